@@ -1,0 +1,10 @@
+namespace Brambleward.Engine;
+
+public enum RuntimePlatform
+{
+    Android,
+    IPhonePlayer,
+    WindowsPlayer,
+    LinuxPlayer,
+    OSXPlayer,
+}
