@@ -18,6 +18,9 @@ public static class Application
     public static int sleepTimeout { get; set; } = 0;
 
     public static bool isPaused { get; internal set; }
+
+    /// <summary>Developer mode was asked for at start (the --dev-mode option); the game decides what it turns on.</summary>
+    public static bool isDevModeRequested { get; internal set; }
     public static bool isQuitRequested { get; private set; }
 
     /// <summary>The per-user folder everything the game writes goes under.</summary>
@@ -81,6 +84,7 @@ public static class Application
         targetFrameRate = -1;
         sleepTimeout = 0;
         isPaused = false;
+        isDevModeRequested = false;
         isQuitRequested = false;
         operatingSystem = RuntimeInformation.OSDescription;
         LinkOpener = new RecordingLinkOpener();

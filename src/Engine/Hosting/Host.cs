@@ -20,6 +20,7 @@ public class Host : IDisposable
         Preferences.Open(Path.Combine(Application.DataFolder, PreferencesFileName));
         if (options.Clock != null) DeviceClock.Current = options.Clock;
         World.ThrowScriptExceptions = options.ThrowScriptExceptions;
+        Application.isDevModeRequested = options.DevMode;
     }
 
     public HostOptions Options { get; }

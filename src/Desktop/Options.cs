@@ -1,0 +1,62 @@
+using System.Globalization;
+
+namespace Brambleward.Desktop;
+
+/// <summary>The program's command line.</summary>
+public sealed class Options
+{
+    public const string Usage = """
+        Brambleward: an idle role-playing game.
+
+        Usage: Brambleward [options]
+          --data-dir DIR     keep the save, preferences and log in DIR
+                             (default: the per-user application data folder)
+          --headless         run without a window
+          --seconds N        run N seconds of game time, then quit as a player would
+          --frames N         run N frames, then quit the same way
+          --frame-ms N       length of one headless frame in milliseconds (default 20)
+          --screenshot FILE  write the last frame to FILE as PNG (window runs only)
+          --dev-mode         turn on the developer switches
+          --help             show this text
+        """;
+
+    public string? DataDir { get; private set; }
+    public bool Headless { get; private set; }
+    public double? Seconds { get; private set; }
+    public long? Frames { get; private set; }
+    public double FrameMs { get; private set; } = 20;
+    public string? Screenshot { get; private set; }
+    public bool DevMode { get; private set; }
+    public bool Help { get; private set; }
+
+    /// <summary>Reads the arguments; throws <see cref="ArgumentException"/> with a message for the player on a bad one.</summary>
+    public static Options Parse(IReadOnlyList<string> args)
+    {
+        var o = new Options();
+        for (var i = 0; i < args.Count; i++)
+        {
+            string Next() => i + 1 < args.Count ? args[++i] : throw new ArgumentException($"{args[i]} needs a value.");
+            double Number(double min)
+            {
+                var name = args[i];
+                var text = Next();
+                if (!double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var v) || v < min || double.IsInfinity(v))
+                    throw new ArgumentException($"{name} needs a number of at least {min}, not '{text}'.");
+                return v;
+            }
+            switch (args[i])
+            {
+                case "--data-dir": o.DataDir = Next(); break;
+                case "--headless": o.Headless = true; break;
+                case "--seconds": o.Seconds = Number(0); break;
+                case "--frames": o.Frames = (long)Number(1); break;
+                case "--frame-ms": o.FrameMs = Number(0.1); break;
+                case "--screenshot": o.Screenshot = Next(); break;
+                case "--dev-mode": o.DevMode = true; break;
+                case "--help" or "-h": o.Help = true; break;
+                default: throw new ArgumentException($"Unknown option {args[i]}.");
+            }
+        }
+        return o;
+    }
+}

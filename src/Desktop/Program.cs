@@ -1,0 +1,51 @@
+using Brambleward.Desktop;
+using Brambleward.Engine;
+using Brambleward.Engine.RaylibBackend;
+using Brambleward.Game;
+
+Options options;
+try
+{
+    options = Options.Parse(args);
+}
+catch (ArgumentException ex)
+{
+    Console.Error.WriteLine(ex.Message);
+    Console.Error.WriteLine(Options.Usage);
+    return 2;
+}
+if (options.Help)
+{
+    Console.WriteLine(Options.Usage);
+    return 0;
+}
+
+var hostOptions = new HostOptions
+{
+    DataFolder = options.DataDir,
+    FrameSeconds = options.FrameMs / 1000.0,
+    DevMode = options.DevMode,
+};
+hostOptions.Assemblies.Add(typeof(GameScenes).Assembly);
+using var host = new Host(hostOptions);
+Application.LinkOpener = new DesktopLinkOpener();
+GameScenes.Register();
+SceneManager.LoadScene(0);
+
+var limits = new RunLimits(options.Seconds, options.Frames);
+if (options.Headless)
+{
+    if (options.Screenshot != null) Console.Error.WriteLine("--screenshot needs a window; ignored in a headless run.");
+    long frames = 0;
+    while (host.Step())
+    {
+        frames++;
+        if (limits.Reached(frames)) Application.Quit();
+        if (Application.isQuitRequested) host.Quit();
+    }
+}
+else
+{
+    new WindowHost(host, limits).Run(options.Screenshot);
+}
+return 0;

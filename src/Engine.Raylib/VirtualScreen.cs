@@ -1,0 +1,17 @@
+namespace Brambleward.Engine.RaylibBackend;
+
+/// <summary>The game's fixed portrait screen, scaled to fit the window with bars on the long sides.</summary>
+public static class VirtualScreen
+{
+    public const int Width = 720;
+    public const int Height = 1280;
+
+    /// <summary>Where the virtual screen lands in a window of the given size: offset and scale, aspect kept.</summary>
+    public static (float x, float y, float scale) Fit(int windowWidth, int windowHeight)
+    {
+        var scale = Math.Min(windowWidth / (float)Width, windowHeight / (float)Height);
+        var x = (windowWidth - Width * scale) / 2f;
+        var y = (windowHeight - Height * scale) / 2f;
+        return (x, y, scale);
+    }
+}

@@ -1,0 +1,9 @@
+namespace Brambleward.Engine;
+
+public enum LogLevel
+{
+    Info,
+    Warning,
+    Error,
+    Exception,
+}

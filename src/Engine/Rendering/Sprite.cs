@@ -1,0 +1,51 @@
+using System.Numerics;
+
+namespace Brambleward.Engine;
+
+/// <summary>
+/// Named art: a picture painted on first use, with its size in pixels, a pivot (0..1 from the
+/// bottom left), pixels per world unit, and an optional nine-slice border (left, bottom, right, top).
+/// </summary>
+public sealed class Sprite
+{
+    readonly Func<PixelImage> paint;
+    PixelImage? image;
+
+    public Sprite(string name, int width, int height, Func<PixelImage> paint, Vector2? pivot = null, float pixelsPerUnit = 100f, Vector4 border = default)
+    {
+        this.name = name;
+        this.paint = paint;
+        Width = width;
+        Height = height;
+        this.pivot = pivot ?? new Vector2(0.5f, 0.5f);
+        this.pixelsPerUnit = pixelsPerUnit;
+        this.border = border;
+    }
+
+    public string name { get; }
+    public int Width { get; }
+    public int Height { get; }
+    public Vector2 pivot { get; }
+    public float pixelsPerUnit { get; }
+    public Vector4 border { get; }
+
+    /// <summary>Size in world units.</summary>
+    public Vector2 size => new(Width / pixelsPerUnit, Height / pixelsPerUnit);
+
+    /// <summary>The painted pixels, painted once on first use.</summary>
+    public PixelImage Image
+    {
+        get
+        {
+            if (image != null) return image;
+            var painted = paint();
+            if (painted.Width != Width || painted.Height != Height)
+                throw new InvalidOperationException($"Sprite {name} painted {painted.Width}x{painted.Height}, not {Width}x{Height}.");
+            return image = painted;
+        }
+    }
+
+    public bool IsPainted => image != null;
+
+    public override string ToString() => name;
+}
