@@ -3,9 +3,9 @@ using System.Runtime.ExceptionServices;
 namespace Brambleward.Engine;
 
 /// <summary>
-/// The one world of scene objects and the frame that steps it. A frame runs: input; named calls
-/// that are due; timed routines that are due; Start and Update; animators; tweens; LateUpdate;
-/// trigger contacts; end-of-frame routines; then scene switches. The host draws after it.
+/// The one world of scene objects and the frame that steps it. A frame runs: input and pointer
+/// events; named calls that are due; timed routines that are due; Start and Update; animators;
+/// tweens; LateUpdate; trigger contacts; end-of-frame routines; then scene switches. The host draws after it.
 /// </summary>
 public static class World
 {
@@ -14,7 +14,6 @@ public static class World
     static readonly List<Behaviour> behaviours = [];
     static readonly List<Behaviour> pendingStarts = [];
     static readonly List<Behaviour> starting = [];
-    static readonly List<IFrameSystem>[] systems = [[], [], [], []];
     static bool constructing;
     static bool needsCompact;
 
@@ -31,13 +30,6 @@ public static class World
     public static int RunningRoutineCount => Routines.Count;
     public static IReadOnlyList<GameObject> Roots => roots;
 
-    public static void AddSystem(FramePhase phase, IFrameSystem system)
-    {
-        if (!systems[(int)phase].Contains(system)) systems[(int)phase].Add(system);
-    }
-
-    public static void RemoveSystem(FramePhase phase, IFrameSystem system) => systems[(int)phase].Remove(system);
-
     /// <summary>Runs one frame after <paramref name="realSeconds"/> of real time.</summary>
     public static void Step(double realSeconds)
     {
@@ -45,15 +37,16 @@ public static class World
         try
         {
             Time.BeginFrame(realSeconds);
-            RunSystems(FramePhase.Input);
+            Input.BeginFrame();
+            Guard(UI.EventSystem.Process);
             Scheduler.RunDue();
             Routines.RunDue();
             RunStarts();
             RunUpdates(late: false);
-            RunSystems(FramePhase.Animators);
-            RunSystems(FramePhase.Tweens);
+            Guard(AnimatorSystem.Step);
+            Guard(TweenSystem.Step);
             RunUpdates(late: true);
-            RunSystems(FramePhase.Triggers);
+            Guard(Physics2D.Step);
             Routines.RunEndOfFrame();
         }
         finally
@@ -64,19 +57,15 @@ public static class World
         Compact();
     }
 
-    static void RunSystems(FramePhase phase)
+    static void Guard(Action step)
     {
-        var list = systems[(int)phase];
-        for (var i = 0; i < list.Count; i++)
+        try
         {
-            try
-            {
-                list[i].Step();
-            }
-            catch (Exception ex)
-            {
-                Report(ex);
-            }
+            step();
+        }
+        catch (Exception ex)
+        {
+            Report(ex);
         }
     }
 
@@ -331,7 +320,6 @@ public static class World
         behaviours.Clear();
         pendingStarts.Clear();
         starting.Clear();
-        foreach (var list in systems) list.Clear();
         constructing = false;
         needsCompact = false;
         InFrame = false;
