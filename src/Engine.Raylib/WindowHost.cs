@@ -1,9 +1,10 @@
 using System.Numerics;
 using Raylib_cs;
-using Color = Raylib_cs.Color;
 using static Raylib_cs.Raylib;
 
 namespace Brambleward.Engine.RaylibBackend;
+
+using Color = Raylib_cs.Color;
 
 /// <summary>
 /// Runs the world in a resizable window: frames paced to the target frame rate, the virtual screen
