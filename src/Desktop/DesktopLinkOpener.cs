@@ -15,7 +15,7 @@ public sealed class DesktopLinkOpener : ILinkOpener
         }
         catch (Exception ex) when (ex is System.ComponentModel.Win32Exception or InvalidOperationException)
         {
-            Debug.LogWarning("No program could open the link.");
+            Brambleward.Engine.Debug.LogWarning("No program could open the link.");
         }
     }
 }
