@@ -39,7 +39,7 @@ public sealed class EventList<T> : ICloneOnInstantiate
 
     public void Invoke(T value)
     {
-        foreach (var l in listeners.ToArray()) World.Call(() => l(value));
+        foreach (var l in listeners.ToArray()) World.Call(l, value);
     }
 
     public object CloneForInstance()

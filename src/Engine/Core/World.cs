@@ -155,6 +155,18 @@ public static class World
         }
     }
 
+    internal static void Call<T>(Action<T> action, T value)
+    {
+        try
+        {
+            action(value);
+        }
+        catch (Exception ex)
+        {
+            Report(ex);
+        }
+    }
+
     internal static bool Ask(Func<bool> condition)
     {
         try
