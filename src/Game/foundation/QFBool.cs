@@ -1,0 +1,28 @@
+namespace Brambleward.Game;
+
+/// <summary>A bool bound to category/key of the save tree; "False" is stored when absent.</summary>
+public struct QFBool
+{
+    public readonly string category;
+    public readonly string[] keys;
+    public readonly string key;
+    bool _val;
+
+    public QFBool(string category, params string[] keys)
+    {
+        this.category = category;
+        this.keys = keys;
+        key = QFStringBuilder.Apend(keys);
+        _val = SaveData.getBool(category, key);
+    }
+
+    public bool val
+    {
+        readonly get => _val;
+        set
+        {
+            _val = value;
+            SaveData.setBool(category, key, value);
+        }
+    }
+}

@@ -1,0 +1,28 @@
+namespace Brambleward.Game;
+
+/// <summary>A 32-bit integer bound to category/key of the save tree; "0" is stored when absent.</summary>
+public struct QFInt
+{
+    public readonly string category;
+    public readonly string[] keys;
+    public readonly string key;
+    int _val;
+
+    public QFInt(string category, params string[] keys)
+    {
+        this.category = category;
+        this.keys = keys;
+        key = QFStringBuilder.Apend(keys);
+        _val = SaveData.getInt(category, key);
+    }
+
+    public int val
+    {
+        readonly get => _val;
+        set
+        {
+            _val = value;
+            SaveData.setInt(category, key, value);
+        }
+    }
+}
