@@ -29,11 +29,16 @@ var hostOptions = new HostOptions
 hostOptions.Assemblies.Add(typeof(GameScenes).Assembly);
 using var host = new Host(hostOptions);
 Application.LinkOpener = new DesktopLinkOpener();
+var limits = new RunLimits(options.Seconds, options.Frames);
+// The window comes first so that text is measured with the shipped fonts from the first scene on.
+var window = options.Headless ? null : new WindowHost(host, limits, [
+    Path.Combine(ResourceTexts.Root, "fonts", "OpenSans-Regular.ttf"),
+    Path.Combine(ResourceTexts.Root, "fonts", "DroidSansFallbackFull.ttf"),
+]);
 GameScenes.Register();
 SceneManager.LoadScene(0);
 
-var limits = new RunLimits(options.Seconds, options.Frames);
-if (options.Headless)
+if (window == null)
 {
     if (options.Screenshot != null) Console.Error.WriteLine("--screenshot needs a window; ignored in a headless run.");
     long frames = 0;
@@ -46,6 +51,6 @@ if (options.Headless)
 }
 else
 {
-    new WindowHost(host, limits).Run(options.Screenshot);
+    window.Run(options.Screenshot);
 }
 return 0;

@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace Brambleward.Engine.RaylibBackend;
 
 /// <summary>The game's fixed portrait screen, scaled to fit the window with bars on the long sides.</summary>
@@ -14,4 +16,8 @@ public static class VirtualScreen
         var y = (windowHeight - Height * scale) / 2f;
         return (x, y, scale);
     }
+
+    /// <summary>A window pixel (origin top left) as a virtual-screen point (origin bottom left, y up), given the fit.</summary>
+    public static Vector2 ToVirtual(Vector2 window, float x, float y, float scale) =>
+        new((window.X - x) / scale, Height - (window.Y - y) / scale);
 }

@@ -1,29 +1,43 @@
-using System.Numerics;
-using Raylib_cs;
 using static Raylib_cs.Raylib;
 
 namespace Brambleward.Engine.RaylibBackend;
 
-using Color = Raylib_cs.Color;
-
 /// <summary>
-/// Runs the world in a resizable window: frames paced to the target frame rate, the virtual screen
-/// letterboxed into the window, minimise as pause, close as quit.
+/// Runs the world in a resizable window: input fed before each frame, frames paced to the target frame rate,
+/// the world drawn into the letterboxed virtual screen, sound through the machine's audio device when it has one,
+/// minimise as pause, close as quit.
 /// </summary>
-public sealed class WindowHost(Host host, RunLimits limits)
+public sealed class WindowHost
 {
-    static readonly Color Clear = new(28, 24, 40, 255);
-    static readonly Color Bars = new(0, 0, 0, 255);
+    readonly Host host;
+    readonly RunLimits limits;
+    readonly GlyphAtlas glyphs;
+
+    /// <param name="fontFiles">TrueType files for all text, in order of preference (see <see cref="GlyphAtlas"/>).</param>
+    public WindowHost(Host host, RunLimits limits, IReadOnlyList<string> fontFiles)
+    {
+        this.host = host;
+        this.limits = limits;
+        glyphs = new GlyphAtlas(fontFiles);
+        // Layout measures with the real glyphs from the start, before any scene loads.
+        TextMetrics.Measurer = glyphs;
+    }
+
+    /// <summary>The main-thread cost of drawing the last frames.</summary>
+    public FrameTimings Timings { get; } = new();
 
     /// <summary>Runs until the window closes, the game quits or a limit is reached; writes the last frame to <paramref name="screenshotPath"/>.</summary>
     public void Run(string? screenshotPath)
     {
-        SetTraceLogLevel(TraceLogLevel.Warning);
-        SetConfigFlags(ConfigFlags.ResizableWindow);
+        SetTraceLogLevel(Raylib_cs.TraceLogLevel.Warning);
+        SetConfigFlags(Raylib_cs.ConfigFlags.ResizableWindow);
         InitWindow(VirtualScreen.Width / 2, VirtualScreen.Height / 2, "Brambleward");
         // Escape is the phone's back key, never a way out of the window.
-        SetExitKey(KeyboardKey.Null);
-        var target = LoadRenderTexture(VirtualScreen.Width, VirtualScreen.Height);
+        SetExitKey(Raylib_cs.KeyboardKey.Null);
+        var audio = RaylibAudioDevice.Open();
+        if (audio != null) AudioOutput.Device = audio;
+        var screen = new ScreenRenderer(glyphs);
+        var input = new WindowInput();
         var pacedRate = 0;
         long frames = 0;
         try
@@ -46,17 +60,27 @@ public sealed class WindowHost(Host host, RunLimits limits)
                     EndDrawing();
                     continue;
                 }
+                input.Feed();
                 host.Step(dt);
+                AudioOutput.Device.Update();
                 frames++;
-                Draw(target);
+                screen.Render();
+                Timings.Add(screen.BuildAndReplayMilliseconds, screen.SubmitMilliseconds);
+                screen.Present();
                 if (limits.Reached(frames)) Application.Quit();
                 if (Application.isQuitRequested) host.Quit();
             }
-            if (screenshotPath != null) SaveScreenshot(target, screenshotPath);
+            if (screenshotPath != null && !screen.SaveScreenshot(screenshotPath)) Debug.LogError("Could not write the screenshot.");
         }
         finally
         {
-            UnloadRenderTexture(target);
+            screen.Dispose();
+            if (audio != null)
+            {
+                // Sources let go of their streams before the device closes.
+                AudioOutput.Device = new SilentAudioDevice();
+                audio.Dispose();
+            }
             CloseWindow();
         }
     }
@@ -66,30 +90,5 @@ public sealed class WindowHost(Host host, RunLimits limits)
         var minimised = IsWindowMinimized();
         if (minimised && !Application.isPaused) host.Pause();
         else if (!minimised && Application.isPaused) host.Resume();
-    }
-
-    static void Draw(RenderTexture2D target)
-    {
-        BeginTextureMode(target);
-        ClearBackground(Clear);
-        EndTextureMode();
-
-        BeginDrawing();
-        ClearBackground(Bars);
-        var (x, y, scale) = VirtualScreen.Fit(GetScreenWidth(), GetScreenHeight());
-        var source = new Rectangle(0, 0, VirtualScreen.Width, -VirtualScreen.Height);
-        var dest = new Rectangle(x, y, VirtualScreen.Width * scale, VirtualScreen.Height * scale);
-        DrawTexturePro(target.Texture, source, dest, Vector2.Zero, 0, Color.White);
-        EndDrawing();
-    }
-
-    static void SaveScreenshot(RenderTexture2D target, string path)
-    {
-        var image = LoadImageFromTexture(target.Texture);
-        ImageFlipVertical(ref image);
-        var full = Path.GetFullPath(path);
-        Directory.CreateDirectory(Path.GetDirectoryName(full)!);
-        if (!ExportImage(image, full)) Debug.LogError("Could not write the screenshot.");
-        UnloadImage(image);
     }
 }

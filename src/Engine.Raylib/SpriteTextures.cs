@@ -1,0 +1,76 @@
+using System.Numerics;
+using Raylib_cs;
+using static Raylib_cs.Raylib;
+
+namespace Brambleward.Engine.RaylibBackend;
+
+/// <summary>
+/// Where each sprite's pixels are on the GPU: packed into the shared atlas on first draw and kept, or in a texture
+/// of its own when too big for a page. Pixels are premultiplied by their alpha on the way in, so filtering never
+/// darkens soft edges; mipmaps keep shrunken art smooth.
+/// </summary>
+sealed unsafe class SpriteTextures(AtlasPages atlas) : IDisposable
+{
+    /// <summary>Sprites larger than this on a side get their own texture.</summary>
+    const int LargestPacked = AtlasPages.PageSize / 2;
+
+    /// <summary>A sprite's texture and the part of it the sprite covers (UV offset and size).</summary>
+    public readonly record struct Place(uint Texture, Vector2 Offset, Vector2 Scale);
+
+    readonly Dictionary<Sprite, Place> places = new(ReferenceEqualityComparer.Instance);
+    readonly List<Texture2D> own = [];
+
+    public Place Of(Sprite sprite)
+    {
+        if (places.TryGetValue(sprite, out var known)) return known;
+        var image = sprite.Image;
+        var pixels = Premultiplied(image);
+        Place place;
+        if (image.Width > LargestPacked || image.Height > LargestPacked)
+        {
+            place = new Place(OwnTexture(pixels, image.Width, image.Height), Vector2.Zero, Vector2.One);
+        }
+        else
+        {
+            var (page, x, y) = atlas.Add(pixels, image.Width, image.Height);
+            const float size = AtlasPages.PageSize;
+            place = new Place(atlas.TextureId(page), new Vector2(x / size, y / size), new Vector2(image.Width / size, image.Height / size));
+        }
+        places.Add(sprite, place);
+        return place;
+    }
+
+    static byte[] Premultiplied(PixelImage image)
+    {
+        var src = image.Pixels;
+        var dst = new byte[src.Length];
+        for (var i = 0; i < src.Length; i += 4)
+        {
+            var a = src[i + 3];
+            dst[i] = (byte)((src[i] * a + 127) / 255);
+            dst[i + 1] = (byte)((src[i + 1] * a + 127) / 255);
+            dst[i + 2] = (byte)((src[i + 2] * a + 127) / 255);
+            dst[i + 3] = a;
+        }
+        return dst;
+    }
+
+    uint OwnTexture(byte[] pixels, int width, int height)
+    {
+        Texture2D texture;
+        fixed (byte* p = pixels)
+            texture = LoadTextureFromImage(new Image { Data = p, Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 });
+        GenTextureMipmaps(ref texture);
+        SetTextureFilter(texture, TextureFilter.Trilinear);
+        SetTextureWrap(texture, TextureWrap.Clamp);
+        own.Add(texture);
+        return texture.Id;
+    }
+
+    public void Dispose()
+    {
+        foreach (var t in own) UnloadTexture(t);
+        own.Clear();
+        places.Clear();
+    }
+}
