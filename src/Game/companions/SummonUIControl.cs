@@ -1,0 +1,10 @@
+using Brambleward.Engine;
+
+namespace Brambleward.Game;
+
+/// <summary>The summoner screen.</summary>
+public class SummonUIControl : Behaviour
+{
+    /// <summary>The first-summoner explanation panel.</summary>
+    public GameObject? FirstExplainObject;
+}

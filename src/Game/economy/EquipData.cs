@@ -1,0 +1,63 @@
+using Brambleward.Engine;
+
+namespace Brambleward.Game;
+
+/// <summary>The hero's equipment tier and the bonuses it gives.</summary>
+public class EquipData : Behaviour
+{
+    /// <summary>The 51 tiers; names are save values, equipment text keys and hero-costume keys.</summary>
+    public enum EquipType
+    {
+        nomal = 0,
+        knight = 1,
+        babyDevil = 2,
+        rabbit = 3,
+        robinHood = 4,
+        rocker = 5,
+        chef = 6,
+        chosun = 7,
+        gunbari = 8,
+        indian = 9,
+        jundea = 10,
+        legendMistake1 = 11,
+        legendMistake2 = 12,
+        legend = 13,
+        magicGirl = 14,
+        ogong = 15,
+        poseidon = 16,
+        samurai = 17,
+        sick = 18,
+        sluger = 19,
+        spartan = 20,
+        baby = 21,
+        cat = 22,
+        cleaner = 23,
+        worker = 24,
+        prince = 25,
+        whang = 26,
+        blueDragon = 27,
+        primitive = 28,
+        raper = 29,
+        redDragon = 30,
+        savage = 31,
+        goldDragon = 32,
+        darknight = 33,
+        jedai = 34,
+        kingsman = 35,
+        archangel = 36,
+        evil = 37,
+        awakening = 38,
+        mecaHero = 39,
+        darkWarrior = 40,
+        blueKnight = 41,
+        superJelly = 42,
+        heavenly = 43,
+        ancient = 44,
+        futureFighter = 45,
+        paladin = 46,
+        mysteriousThief = 47,
+        hellFire = 48,
+        vampire = 49,
+        cyborg = 50,
+    }
+}

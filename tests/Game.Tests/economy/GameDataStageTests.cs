@@ -1,0 +1,111 @@
+using Brambleward.Engine;
+using Brambleward.Game.Tests.foundation;
+
+namespace Brambleward.Game.Tests.economy;
+
+public class GameDataStageTests : SaveStoreFixture
+{
+    static string Tree => SaveData.data.ToString();
+
+    static string Stored(string category, string key) => SaveData.data[category][key].Value;
+
+    [Fact]
+    public void The_first_stage_write_raises_the_highest_stage_before_it_stores_the_stage()
+    {
+        LoadStore();
+        GameData.CurrentStage = 5;
+
+        // "maxStage" is created first, by the highest-stage read, and only then "currentStage".
+        Assert.Equal("{\"gameData\":{\"maxStage\":\"5\",\"currentStage\":\"5\"}}", Tree);
+        Assert.Equal((5, 5), (GameData.CurrentStage, GameData.MaxStage));
+    }
+
+    [Theory]
+    [InlineData(3, 40)]
+    [InlineData(1, 40)]
+    [InlineData(41, 41)]
+    public void A_stage_write_never_lowers_the_highest_stage(int stage, int highest)
+    {
+        LoadStore();
+        GameData.CurrentStage = 40;
+        GameData.CurrentStage = stage;
+
+        Assert.Equal(stage, GameData.CurrentStage);
+        Assert.Equal(highest, GameData.MaxStage);
+        Assert.Equal(highest.ToString(), Stored(GameData.gameDataFileName, GameData.MaxStage_key));
+    }
+
+    [Fact]
+    public void A_save_whose_stage_is_above_its_highest_stage_is_brought_up_on_the_first_read()
+    {
+        WriteSaveFile("{\"gameData\":{\"currentStage\":\"12\",\"maxStage\":\"7\"}}");
+        LoadStore();
+
+        Assert.Equal(12, GameData.MaxStage);
+        Assert.Equal("12", Stored(GameData.gameDataFileName, GameData.MaxStage_key));
+    }
+
+    [Fact]
+    public void The_stage_write_runs_with_the_missions_and_milestones_in_the_scene()
+    {
+        LoadStore(() =>
+        {
+            new GameObject("MissionData").AddComponent<MissionData>();
+            new GameObject("StageRewardData").AddComponent<StageRewardData>();
+        });
+        GameData.CurrentStage = 20;
+        Assert.Equal("20", Stored(GameData.gameDataFileName, GameData.currentStage_key));
+    }
+
+    [Fact]
+    public void The_first_extreme_switch_retires_the_summoner_explanation_and_later_switches_leave_it()
+    {
+        GameObject? explanation = null;
+        LoadStore(() =>
+        {
+            var panel = new GameObject("SummonUI").AddComponent<SummonUIControl>();
+            explanation = new GameObject("FirstExplain");
+            panel.FirstExplainObject = explanation;
+            new GameObject("GameController").AddComponent<GameData>().summonUIControl = panel;
+        });
+        GameData.extremeModeReviveCount = 3;
+
+        GameData.nowExtremeMode = true;
+        Assert.True(GameData.nowExtremeMode);
+        Assert.False(explanation!.activeSelf);
+        Assert.True(SummonData.firstSummonExplain);
+        Assert.Equal("True", Stored("summonDatae", "firstSummonExplain"));
+        Assert.Equal(("True", "0", 0), (Stored(GameData.gameDataFileName, GameData.nowExtremeMode_key),
+            Stored(GameData.gameDataFileName, GameData.extremeModeReviveCount_key), GameData.extremeModeReviveCount));
+
+        explanation.SetActive(true);
+        GameData.extremeModeReviveCount = 2;
+        GameData.nowExtremeMode = false;
+        Assert.False(GameData.nowExtremeMode);
+        Assert.True(explanation.activeSelf);
+        Assert.Equal(("False", 0), (Stored(GameData.gameDataFileName, GameData.nowExtremeMode_key), GameData.extremeModeReviveCount));
+    }
+
+    [Fact]
+    public void Switching_extreme_mode_off_while_off_without_a_scene_component_still_resets_the_revives()
+    {
+        LoadStore();
+        GameData.extremeModeReviveCount = 4;
+
+        GameData.nowExtremeMode = false;
+
+        Assert.Equal("0", Stored(GameData.gameDataFileName, GameData.extremeModeReviveCount_key));
+        Assert.True(SummonData.firstSummonExplain);
+        Assert.Equal("GameController", GameData.Instance.gameObject.name);
+        Assert.Same(GameData.Instance, EngineObject.FindObjectOfType<GameData>());
+    }
+
+    [Fact]
+    public void Instance_answers_the_component_of_the_scene()
+    {
+        GameData? inScene = null;
+        LoadStore(() => inScene = new GameObject("Main").AddComponent<GameData>());
+        Assert.Same(inScene, GameData.Instance);
+        Assert.Single(EngineObject.FindObjectsOfType<GameData>());
+    }
+}
