@@ -49,6 +49,8 @@ public partial class GameData
         set => KeepInt(BlessRemainTime_key, value);
     }
 
+    public static bool NowBlessTime => BlessRemainTime > 0;
+
     /// <summary>One free blessing is waiting.</summary>
     public static bool freeFairyBless
     {
@@ -67,16 +69,41 @@ public partial class GameData
         }
     }
 
+    /// <summary>The manager's walking and search speed factor.</summary>
+    public static float AddedSlaveSpeed
+    {
+        get
+        {
+            var level = SlaveSpeedLv;
+            return level < 1 ? 1f : UpgradeData.SlaveSpeedUpAmount * level + 1f;
+        }
+    }
+
+    /// <summary>Fairy-stone price of the next manager-speed level.</summary>
+    public static int SlaveSpeedUpgradeAmountFairyStone => UpgradeData.SlaveSpeedUpStoneAmount * (SlaveSpeedLv + 1);
+
+    /// <summary>The automatic fairy-bombing level; the fairy controller takes the new interval before the level is stored.</summary>
     public static int fariyBombingAutoFireLv
     {
         get => CachedInt(ref _fariyBombingAutoFire, fariyBombingAutoFireLv_key);
-        set => SetCachedInt(ref _fariyBombingAutoFire, fariyBombingAutoFireLv_key, value);
+        set
+        {
+            _fariyBombingAutoFire = value;
+            FairyAttackControl.current?.AutoFire();
+            SaveData.setInt(gameDataFileName, fariyBombingAutoFireLv_key, value);
+        }
     }
 
+    /// <summary>The fairy charge-speed level; the fairy controller takes the new recharge time before the level is stored.</summary>
     public static int fairyChargeSpeedLv
     {
         get => CachedInt(ref _fairyChargeSpeedLv, fairyChargeSpeedLv_key);
-        set => SetCachedInt(ref _fairyChargeSpeedLv, fairyChargeSpeedLv_key, value);
+        set
+        {
+            _fairyChargeSpeedLv = value;
+            FairyAttackControl.current?.SetRepairDelay();
+            SaveData.setInt(gameDataFileName, fairyChargeSpeedLv_key, value);
+        }
     }
 
     /// <summary>The player switched automatic fairy bombing off.</summary>

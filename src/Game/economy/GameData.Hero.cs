@@ -52,6 +52,17 @@ public partial class GameData
         set => KeepLong(heroPowerUpgradeCost_key, value);
     }
 
+    /// <summary>Price of the next ten attack levels bought one after another.</summary>
+    public static long HeroAttackPointUpgradeCost10
+    {
+        get
+        {
+            long cost = 0;
+            for (var i = 0; i < 10; i++) cost += UpgradeData.HeroAttackUpgradeCost(HeroAttackLV + i);
+            return cost;
+        }
+    }
+
     public static long HeroMaxHP
     {
         get => UpgradeData.HeroMaxHp(HeroHpLv);
@@ -81,6 +92,17 @@ public partial class GameData
         set => KeepLong(heroHpUpgradeCost_key, value);
     }
 
+    /// <summary>Price of the next ten HP levels bought one after another.</summary>
+    public static long HeroHpUpgradeCost10
+    {
+        get
+        {
+            long cost = 0;
+            for (var i = 0; i < 10; i++) cost += UpgradeData.HeroHpUpgradeCost(HeroHpLv + i);
+            return cost;
+        }
+    }
+
     /// <summary>The trading-skill level.</summary>
     public static int currentDealLv
     {
@@ -97,6 +119,19 @@ public partial class GameData
             CraftSkillUpgradeEvent?.Invoke();
         }
     }
+
+    /// <summary>Price of the next craft level: 1000 times the square of the level.</summary>
+    public static long CraftUpgradeCost
+    {
+        get
+        {
+            var level = currentCraftLv;
+            return level * UpgradeData.CraftUpgradeCostRate * level * 100;
+        }
+    }
+
+    /// <summary>The sale-price factor of the trading skill.</summary>
+    public static float DealRate => UpgradeData.DealRate * currentDealLv + 1f;
 
     public static int DragonPotionCoolTime
     {

@@ -60,6 +60,8 @@ public partial class GameData
         get => CachedFlag(ref _extremeModeChk, ref _nowExtremeMode, nowExtremeMode_key);
         set
         {
+            // Marked as read, so a listener of the explanation's hiding below cannot load the old flag over it.
+            _extremeModeChk = 1;
             _nowExtremeMode = value;
             extremeModeReviveCount = 0;
             if (!SummonData.firstSummonExplain)

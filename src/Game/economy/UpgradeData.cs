@@ -1,3 +1,5 @@
+using System.Collections.Immutable;
+
 namespace Brambleward.Game;
 
 /// <summary>
@@ -5,7 +7,7 @@ namespace Brambleward.Game;
 /// The widths and float steps are part of each formula, since the results are shown and compared
 /// with stored amounts.
 /// </summary>
-public static class UpgradeData
+public static partial class UpgradeData
 {
     public const int PowerUpgradeBaseCost = 100;
     public const long HeroAttackPointBase = 10;
@@ -13,43 +15,111 @@ public static class UpgradeData
     public const long HeroHPBasicCost = 100;
     public const int PotionBasicHealAmount = 50;
     public const long PotionUpgradeBasicCost = 50;
+    public const int PotionBasicCoolTime = 30;
+    public const float PotionHealRate = 0.7f;
+    public const long BagBasicCost = 100;
+    public const int BagUpgradeAmount = 100;
+    public const int BagBaseCapacity = 100;
+    public const float EquipPowerUpRate = 3.2f;
+    public const float EquipCriticalUp = 1f;
+    public const float EquipCriticalUpStep = 0.1f;
+    public const int MaxEquipLv = 30;
+    public const int EquipStaticCost = 100;
+    public const float EquipCostUpRate = 1.1f;
+    public const int TimeStoneSpeedUpBase = 10;
+    public const int TimeStoneSpeedUpAmountBase = 5;
+    public const int TimeStoneSpeedUpMax = 30;
+    public const int TimeStoneSpeedUpStoneAmountRate = 1;
+    public const int TimeStoneHpUpBase = 10;
+    public const int TimeStoneHpUpAmountBase = 5;
+    public const int TimeStoneHpUpMax = 100;
+    public const int TimeStoneHpUpStoneAmountRate = 1;
+    public const int TimeStoneRecoverAmountBase = 5;
+    public const int TimeStoneRecoverMax = 100;
+    public const int TimeStoneRecoverStoneAmountRate = 1;
+    public const int TimeStonePotionCoolTimeReduceBase = 1;
+    public const int TimeStonePotionCoolTimeReduceUpAmountBase = 5;
+    public const int TimeStonePotionCoolTimeReduceMax = 20;
+    public const int TimeStonePotionCoolTimeReduceStoneAmountRate = 1;
+    public const int TimeStoneDragonPotionCoolTimeReduceBase = 10;
+    public const int TimeStoneDragonPotionCoolTimeReduceUpAmountBase = 5;
+    public const int TimeStoneDragonPotionCoolTimeReduceMax = 18;
+    public const int TimeStoneDragonPotionCoolTimeReduceStoneAmountRate = 1;
+    public const int TimeStoneDragonPotionEffectUpBase = 30;
+    public const int TimeStoneDragonPotionEffectUpUpAmountBase = 5;
+    public const int TimeStoneDragonPotionEffectUpMax = 30;
+    public const int TimeStoneDragonPotionEffectUpStoneAmountRate = 1;
+    public const int TimeStoneFingerProtectUpBase = 10;
+    public const int TimeStoneFingerProtectUpAmount = 25;
+    public const int TimeStoneFingerProtectMaxLv = 8;
+    public const int DragonPotionBaseCost = 100;
+    public const float DragonPotionUpgradeCostRate = 1.3f;
+    public const float DragonPotionPowerUpRate = 0.3f;
+    public const float DragonPotionBaseEffect = 2f;
+    public const int DragonPotionEffectTime = 20;
+    public const int DragonPotionCoolTime = 300;
+    public const int DragonPotionMax = 50;
+    public const long CraftUpgradeCostRate = 10;
+    public const int MaxDealLv = 99;
+    public const float DealRate = 1.2f;
+    public const long EnemyBasicHp = 1000;
+    public const double EnemyHpIncreaseRate = 1.5;
+    public const double EnemyBossHp = 3.0;
+    public const int EnemyMinItemCount = 4;
+    public const float EnemyIncreaseItemCountRate = 0.2f;
+    public const float BossItemRate = 3f;
+    public const int EnemyBasicAttack = 40;
+    public const float EnemyAttackIncreaseRate = 0.18f;
+    public const float EnemyItemDropIncreaseRate = 0.07f;
+    public const int FairyBlessStoneAmount = 50;
+    public const float FairyBlessEffect = 2f;
+    public const int FairyBlessEffectAndCooltimeSec = 180;
+    public const int MaxSpeedLv = 50;
+    public const int SpeedUpStoneAmount = 10;
+    public const float SpeedUpStoneAmountRate = 1.12f;
+    public const float SpeedUpAmount = 0.1f;
     public const int MaxSlaveSpeedLv = 10;
+    public const int SlaveSpeedUpStoneAmount = 100;
+    public const float SlaveSpeedUpAmount = 0.5f;
+    public const int ExchangeGoldAmount = 10000;
+    public const int ExchangeGoldBasicFairyStoneAmount = 100;
+    public const int TimestoneChargeAmount1 = 300;
+    public const int TimestoneChargeAmount2 = 600;
+    public const int TimestoneChargeAmount3 = 1200;
+    public const int SNSRewardFariyStone = 50;
+    public const float TimeTravelTimeStoneRate = 0.3f;
+    public const int TimeTravelMinStage = 100;
+    public const int FairyRewardGoldBaseAmount = 2;
+
+    /// <summary>Fairy-stone prices of the fairy-gold levels.</summary>
+    public static readonly ImmutableArray<int> FairyRewardAmount =
+        [200, 400, 700, 1000, 1300, 1700, 2000, 2300, 2700, 3000, 3500, 4000, 5000, 6000, 7000, 8000, 9000, 10000];
+
     public const int AddedFairyAmount = 5;
 
-    /// <summary>Attack power of an attack level: each level above 1 adds (level + 9) halved in float and cut.</summary>
-    public static long HeroAttackPoint(int lv)
-    {
-        var point = HeroAttackPointBase;
-        for (var i = 0; i <= lv - 2; i++) point += (long)((float)(i + 11) * 0.5f);
-        return point;
-    }
+    /// <summary>Fairy-stone prices of the extra-fairy levels.</summary>
+    public static readonly ImmutableArray<int> AddedFairyStoneAmount =
+        [100, 200, 300, 500, 700, 1000, 1200, 1500, 1700, 2000, 2300, 2500, 2700, 3000, 3500, 4000, 4500, 5000, 6000, 7000, 8000, 9000, 10000];
 
-    /// <summary>Price of an attack level.</summary>
-    public static long HeroAttackUpgradeCost(int lv) => PowerUpgradeBaseCost + HalfSquareSum(lv);
+    public const int ItemDropMaxValue = 80;
+    public const int EquipSkillDealUpBase = 5;
+    public const int EquipSkillReducePotionCoolBase = 4;
+    public const int EquipSkillRecoverHpBase = 3;
+    public const int FairyBombingAutoFireMaxLv = 10;
 
-    /// <summary>Maximum HP of an HP level: level i adds i + 9.</summary>
-    public static long HeroMaxHp(int lv)
-    {
-        if (lv <= 0) return HeroBasicHp;
-        long level = lv;
-        return HeroBasicHp + 10 * level + level * (level - 1) / 2;
-    }
+    /// <summary>Fairy-stone prices of the auto-bombing levels.</summary>
+    public static readonly ImmutableArray<int> FairyAutoBombingCost = [100, 200, 300, 500, 700, 1000, 1200, 1500, 2000, 3000];
 
-    /// <summary>Price of an HP level; the same list as the attack prices.</summary>
-    public static long HeroHpUpgradeCost(int lv) => HeroHPBasicCost + HalfSquareSum(lv);
+    public const int FairyChargeMaxLv = 4;
 
-    /// <summary>Heal gained by the next potion level.</summary>
-    public static long PotionUpgradeAmount => (int)((float)(GameData.CurrentPotionLv + 3) * 0.5f);
+    /// <summary>Fairy-stone prices of the charge-speed levels.</summary>
+    public static readonly ImmutableArray<int> fairyChargeUpCost = [300, 500, 1000, 3000];
 
-    public static long PotionAmount(long val) => val + PotionUpgradeAmount - 1;
+    public const int SummonRuneCost = 50;
+    public const int AutoSummonAmount = 300;
+    public const int summonerMaxLv = 10;
+    public const int summonerCoolTimeMaxLv = 10;
 
-    public static long PotionUpgradeCost(long cost, int lv) => cost + unchecked(lv * lv);
-
-    // The squares are 32-bit and pass through a float before halving; past 4096 the float rounds them, and the prices keep that.
-    static long HalfSquareSum(int lv)
-    {
-        long sum = 0;
-        for (var i = 0; i <= lv - 1; i++) sum += (long)((float)unchecked(i * i) * 0.5f);
-        return sum;
-    }
+    /// <summary>Fairy-stone prices of the summoner cool-time levels.</summary>
+    public static readonly ImmutableArray<int> coolTimeAmount = [100, 200, 300, 500, 700, 1000, 1200, 1500, 2000, 3000];
 }

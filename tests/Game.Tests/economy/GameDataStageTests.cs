@@ -45,16 +45,52 @@ public class GameDataStageTests : SaveStoreFixture
         Assert.Equal("12", Stored(GameData.gameDataFileName, GameData.MaxStage_key));
     }
 
-    [Fact]
-    public void The_stage_write_runs_with_the_missions_and_milestones_in_the_scene()
+    static MissionData LoadWithMissionsAndMilestones(bool missionsBuilt)
     {
+        MissionData? missions = null;
         LoadStore(() =>
         {
-            new GameObject("MissionData").AddComponent<MissionData>();
+            missions = new GameObject("MissionData").AddComponent<MissionData>();
             new GameObject("StageRewardData").AddComponent<StageRewardData>();
         });
+        missions!.DataMade = missionsBuilt;
+        return missions;
+    }
+
+    [Fact]
+    public void The_stage_write_raises_the_highest_stage_tells_the_missions_stores_the_stage_then_checks_the_milestone()
+    {
+        LoadWithMissionsAndMilestones(missionsBuilt: true);
+        string[]? atMilestone = null;
+        ItemData.FairyStoneAdded += () => atMilestone ??=
+        [
+            Stored(GameData.gameDataFileName, GameData.MaxStage_key),
+            Stored(MissionData.missionDataFileName, MissionData.maxStage_key),
+            Stored(GameData.gameDataFileName, GameData.currentStage_key),
+        ];
+
         GameData.CurrentStage = 20;
-        Assert.Equal("20", Stored(GameData.gameDataFileName, GameData.currentStage_key));
+
+        // The milestone pays with everything else already written.
+        Assert.Equal(["20", "20", "20"], atMilestone!);
+        // Each step creates its category as it comes: highest stage, missions, milestone flags, the payment.
+        Assert.Equal(["gameData", "missionData", "stageReward", "itemData"], SaveData.data.Keys);
+        Assert.Equal(["maxStage", "currentStage"], SaveData.data[GameData.gameDataFileName].Keys);
+    }
+
+    [Theory]
+    [InlineData(true, "40")]
+    [InlineData(false, null)]
+    public void The_missions_record_only_a_new_highest_stage_and_only_once_built(bool missionsBuilt, string? record)
+    {
+        LoadWithMissionsAndMilestones(missionsBuilt);
+        GameData.CurrentStage = 40;
+        GameData.CurrentStage = 3;
+
+        Assert.Equal(record, SaveData.data[MissionData.missionDataFileName][MissionData.maxStage_key] == null
+            ? null
+            : Stored(MissionData.missionDataFileName, MissionData.maxStage_key));
+        Assert.Equal((3, 40), (GameData.CurrentStage, GameData.MaxStage));
     }
 
     [Fact]
@@ -84,6 +120,27 @@ public class GameDataStageTests : SaveStoreFixture
         Assert.False(GameData.nowExtremeMode);
         Assert.True(explanation.activeSelf);
         Assert.Equal(("False", 0), (Stored(GameData.gameDataFileName, GameData.nowExtremeMode_key), GameData.extremeModeReviveCount));
+    }
+
+    sealed class ReadsExtremeModeWhenHidden : Behaviour
+    {
+        protected override void OnDisable() => _ = GameData.nowExtremeMode;
+    }
+
+    [Fact]
+    public void The_first_switch_on_a_fresh_run_holds_even_when_hiding_the_explanation_reads_the_flag()
+    {
+        LoadStore(() =>
+        {
+            var panel = new GameObject("SummonUI").AddComponent<SummonUIControl>();
+            panel.FirstExplainObject = new GameObject("FirstExplain");
+            panel.FirstExplainObject.AddComponent<ReadsExtremeModeWhenHidden>();
+            new GameObject("GameController").AddComponent<GameData>().summonUIControl = panel;
+        });
+
+        GameData.nowExtremeMode = true;
+
+        Assert.True(GameData.nowExtremeMode);
     }
 
     [Fact]
