@@ -1,0 +1,125 @@
+using Brambleward.Engine;
+using Brambleward.Engine.Json;
+
+namespace Brambleward.Game;
+
+/// <summary>
+/// The daily and weekly missions over "timeMission": one save object per kind with the start of its
+/// period, its progress and whether its reward was taken. Rebuilt from the save at every clock read.
+/// </summary>
+public class TimeMissionData : Behaviour
+{
+    public const string category = "timeMission";
+    public const string currentCount_key = "currentCount";
+    public const string getTime_key = "getTime";
+    public const string rewardGet_key = "rewardGet";
+
+    const long Day = 86400;
+    const long Week = 604800;
+
+    // The highest item kind a daily mission pays.
+    const int TopRewardTier = 22;
+
+    public static TimeMissionData? current;
+
+    /// <summary>One entry per kind, in the kinds' order.</summary>
+    public List<TimeMissionContainer> missionContainers = [];
+
+    /// <summary>False until the first build; progress fed before it is ignored.</summary>
+    public bool dataMade;
+
+    protected override void Awake() => current = this;
+
+    /// <summary>Rebuilds the missions from the save against the game clock; a kind never built before starts its period now.</summary>
+    public void MakeData()
+    {
+        var now = Now;
+        var list = new List<TimeMissionContainer>();
+        foreach (var mission in Enum.GetValues<TimeMission>())
+        {
+            var name = mission.ToString();
+            var entry = SaveData.data[category][name];
+            var getTime = LongOf(entry[getTime_key]);
+            if (getTime == 0)
+            {
+                getTime = now;
+                SaveData.setLong(category, name, getTime_key, getTime);
+            }
+            var container = Describe(mission);
+            container.currentCount = entry[currentCount_key] == null ? 0 : entry[currentCount_key].AsDouble;
+            container.rewardGet = entry[rewardGet_key] != null && entry[rewardGet_key].AsBool;
+            container.missionGetTime = getTime;
+            container.missionEndTime = getTime + Length(container.period);
+            container.readyToComplete = container.currentCount >= container.needCount;
+            list.Add(container);
+        }
+        missionContainers = list;
+        dataMade = true;
+        CheckTime();
+    }
+
+    /// <summary>Moves every expired mission on by whole periods, keeping its anchor, and clears it.</summary>
+    public void CheckTime()
+    {
+        var now = Now;
+        for (var i = 0; i < missionContainers.Count; i++)
+        {
+            var container = missionContainers[i];
+            if (container.missionEndTime >= now) continue;
+            var length = Length(container.period);
+            container.missionGetTime += (now - container.missionGetTime) / length * length;
+            container.missionEndTime = container.missionGetTime + length;
+            container.currentCount = 0;
+            container.readyToComplete = false;
+            container.rewardGet = false;
+            var name = container.mission.ToString();
+            SaveData.setLong(category, name, getTime_key, container.missionGetTime);
+            SaveData.setBool(category, name, rewardGet_key, false);
+            SaveData.setInt(category, name, currentCount_key, 0);
+            missionContainers[i] = container;
+        }
+    }
+
+    /// <summary>The item kind a daily mission pays: one of the top kinds in play, counted down by <paramref name="tier"/>.</summary>
+    public static ItemData.ItemSort getItemSort(int tier) => (ItemData.ItemSort)(Math.Min(ItemData.ItemTier, TopRewardTier) - 1 - tier);
+
+    static TimeMissionContainer Describe(TimeMission mission) => mission switch
+    {
+        TimeMission.healUse => Daily(mission, 10, 2),
+        TimeMission.berserkUse => Daily(mission, 8, 1),
+        TimeMission.fairybombUse => Weekly(mission, 3000, "timestone"),
+        TimeMission.bossKill => Weekly(mission, 20, "fairystone"),
+        _ => Daily(mission, 15, 0),
+    };
+
+    static TimeMissionContainer Daily(TimeMission mission, double goal, int tier)
+    {
+        var kind = getItemSort(tier);
+        return new TimeMissionContainer
+        {
+            mission = mission,
+            needCount = goal,
+            period = MissionPeriod.daily,
+            rewardItem = kind.ToString(),
+            rewardCount = ItemData.Instance.RewardItemCount[(int)kind],
+        };
+    }
+
+    static TimeMissionContainer Weekly(TimeMission mission, double goal, string reward) => new()
+    {
+        mission = mission,
+        needCount = goal,
+        period = MissionPeriod.weekly,
+        rewardItem = reward,
+        rewardCount = 100,
+    };
+
+    static long Length(MissionPeriod period) => period == MissionPeriod.weekly ? Week : Day;
+
+    static long LongOf(JsonNode entry) => entry == null ? 0 : entry.AsLong;
+
+    static long Now => CheckFairyTime.current?.timeStampTemp ?? 0;
+
+    [StaticReset]
+    static void ResetStatics() => current = null;
+}
