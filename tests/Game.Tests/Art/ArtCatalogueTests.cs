@@ -37,6 +37,7 @@ public class ArtCatalogueTests
 
         var path = Environment.GetEnvironmentVariable("BW_ART_SHEET");
         if (!string.IsNullOrEmpty(path)) ContactSheet.Write(path);
+        if (!string.IsNullOrEmpty(path)) BackgroundSheet.WriteNextTo(path);
     }
 
     [Fact]

@@ -42,7 +42,7 @@ static class BackgroundThemes
         look = place.Cave ? InCave(look, time) : At(look, time);
         var weather = place.WeatherFixed ? place.Weather : time switch
         {
-            Time.Storm => round % 2 == 0 ? BackgroundWeather.Rain : BackgroundWeather.Thunder,
+            Time.Storm => index % 2 == 0 ? BackgroundWeather.Rain : BackgroundWeather.Thunder,
             Time.Night => place.AtNight,
             _ => place.Weather,
         };

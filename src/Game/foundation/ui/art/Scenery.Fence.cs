@@ -21,7 +21,7 @@ static partial class Scenery
             case FenceForm.Rope: Rope(l); break;
             case FenceForm.Ferns: Ferns(l); break;
             case FenceForm.Reeds: Reeds(l); break;
-            case FenceForm.MushroomClump: foreach (var x in l.Spread(6)) MushroomClump(l, x); break;
+            case FenceForm.MushroomClump: foreach (var x in l.Spread(5)) MushroomClump(l, x); break;
             case FenceForm.Cacti: foreach (var x in l.Spread(5)) SmallCacti(l, x); break;
             case FenceForm.Stones: foreach (var x in l.Spread(6)) Boulders(l, x); break;
             case FenceForm.StoneWall: StoneWall(l); break;
@@ -65,7 +65,7 @@ static partial class Scenery
         foreach (var y in new[] { FenceFoot - 60, FenceFoot - 28 })
             l.FillOnce(l.Across(y - 1.5f, 15), l.Edge(wood));
         foreach (var y in new[] { FenceFoot - 60, FenceFoot - 28 })
-            l.FillOnce(l.Across(y + 1.5f, 9), LinearGradient.Vertical(y, y + 12, wood.Lighter(0.15f), wood.Darker(0.15f)));
+            l.FillOnce(l.Across(y + 1.5f, 9), Lit(y, y + 12, wood.Lighter(0.15f), wood.Darker(0.15f)));
         for (var i = 0; i < 14; i++)
         {
             var x = (i + 0.5f) * step;
@@ -88,7 +88,7 @@ static partial class Scenery
             var x = l.Next(0, l.Period);
             var y = l.Next(FenceFoot - 80, FenceFoot - 10);
             if (l.Random.Next(3) == 0) Flower(l, x, y, 4.5f, l.Look.FenceAccent);
-            else l.Fill(Shape.Ellipse(x, y, 7, 4).Rotate(l.Next(-40, 40), x, y), l.Look.FenceColor.Lighter(0.25f));
+            else l.Fill(Shape.Ellipse(x, y, 7, 4), l.Look.FenceColor.Lighter(0.25f));
         }
     }
 
@@ -132,9 +132,7 @@ static partial class Scenery
                 var angle = -160 + i * 35 + l.Next(-8, 8);
                 var a = angle * MathF.PI / 180;
                 var len = l.Next(50, 70);
-                var cx = x + MathF.Cos(a) * len * 0.6f;
-                var cy = FenceFoot + MathF.Sin(a) * len * 0.6f;
-                leaves.Add(Shape.Ellipse(cx, cy, len * 0.62f, 13).Rotate(angle, cx, cy));
+                leaves.Add(Leaf(V(x, FenceFoot + 6), V(x + MathF.Cos(a) * len * 1.2f, FenceFoot + MathF.Sin(a) * len * 1.2f), 26));
             }
             l.Cluster(leaves, l.Look.FenceColor.Darker(l.Next(0, 0.12f)), 0.3f);
             foreach (var leaf in leaves.Take(3))
@@ -152,19 +150,27 @@ static partial class Scenery
 
     static void Reeds(SceneryLayer l)
     {
-        for (var i = 0; i < 34; i++)
+        var green = l.Look.FenceColor;
+        foreach (var x in l.Spread(7, 0.45f))
         {
-            var x = l.Next(0, l.Period);
-            var h = l.Next(60, 120);
-            var lean = l.Next(-12, 12);
-            l.Part(Shape.Capsule(V(x, FenceFoot + 10), V(x + lean, FenceFoot - h), 2.6f), l.Look.FenceColor.Darker(l.Next(0, 0.15f)), 0);
-            if (i % 3 == 0) l.Part(Shape.Capsule(V(x + lean * 0.9f, FenceFoot - h + 26), V(x + lean, FenceFoot - h + 4), 6), l.Look.FenceAccent, 0.4f);
+            for (var i = 0; i < 3; i++)
+            {
+                var side = l.Random.Next(2) * 2 - 1;
+                l.Part(Leaf(V(x + i * 6 - 6, FenceFoot + 10), V(x + side * l.Next(20, 40), FenceFoot - l.Next(50, 90)), 14), green.Lighter(l.Next(0, 0.12f)), 0);
+            }
+            for (var i = 0; i < 3; i++)
+            {
+                var sx = x + l.Next(-14, 14);
+                var h = l.Next(70, 120);
+                var lean = l.Next(-10, 10);
+                l.Part(Shape.Capsule(V(sx, FenceFoot + 10), V(sx + lean, FenceFoot - h), 2.6f), green.Darker(0.08f), 0, 1.5f);
+                if (i != 1) l.Part(Shape.Capsule(V(sx + lean * 0.92f, FenceFoot - h + 30), V(sx + lean, FenceFoot - h + 6), 6), l.Look.FenceAccent, 0.4f);
+            }
         }
-        for (var i = 0; i < 10; i++)
+        foreach (var x in l.Spread(3, 0.4f))
         {
-            var x = l.Next(0, l.Period);
-            var side = l.Random.Next(2) * 2 - 1;
-            l.Part(Shape.Polygon(V(x - 5, FenceFoot + 8), V(x + side * 30, FenceFoot - l.Next(50, 90)), V(x + 5, FenceFoot + 8)), l.Look.FenceColor.Lighter(0.08f), 0);
+            l.Part(Shape.Ellipse(x, FenceFoot + 4, 26, 7), Color.Lerp(green, Palette.Leaf, 0.5f), 0.3f);
+            Flower(l, x + 8, FenceFoot - 2, 4, Palette.Rose.Lighter(0.3f));
         }
     }
 
@@ -187,18 +193,18 @@ static partial class Scenery
         for (var k = -1; k <= 1; k++) l.Fill(barrel.Grow(-4).Intersect(Shape.Ellipse(x + k * 9, FenceFoot - 22, 2, 26)), l.Edge(green).WithAlpha(0.6f));
         Flower(l, x, FenceFoot - 50, 5, l.Look.FenceAccent);
         var pad = x + 44;
-        l.Part(Shape.Ellipse(pad, FenceFoot - 18, 16, 22).Rotate(12, pad, FenceFoot - 18), green.Lighter(0.08f), 0.3f);
-        l.Part(Shape.Ellipse(pad + 8, FenceFoot - 52, 12, 16).Rotate(28, pad + 8, FenceFoot - 52), green.Lighter(0.12f), 0.3f);
-        l.Part(Blob(x - 40, FenceFoot + 4, 18, 14, 6), l.Look.GroundColor.Darker(0.2f), 0.2f);
+        l.Part(Shape.Ellipse(pad, FenceFoot - 18, 16, 22), green.Lighter(0.08f), 0.3f);
+        l.Part(Shape.Ellipse(pad + 6, FenceFoot - 50, 12, 16), green.Lighter(0.12f), 0.3f);
+        l.Part(Dome(x - 40, FenceFoot + 4, 18, 14, 6), l.Look.GroundColor.Darker(0.2f), 0.2f);
     }
 
     static void Boulders(SceneryLayer l, float x)
     {
         var stone = l.Look.FenceColor;
         var size = l.Next(0.7f, 1.2f);
-        l.Part(Blob(x - 16 * size, FenceFoot + 4, 30 * size, 34 * size, 10, 1, 1), stone.Darker(0.06f), 0.35f);
-        l.Part(Blob(x + 18 * size, FenceFoot + 6, 22 * size, 22 * size, 8, 1, 1), stone, 0.35f);
-        if (l.Look.Snowy) l.Fill(Blob(x - 16 * size, FenceFoot - 26 * size, 24 * size, 10 * size, 6 * size), Color.white);
+        l.Part(Shape.Ellipse(x - 16 * size, FenceFoot - 8 * size, 30 * size, 28 * size), stone.Darker(0.06f), 0.35f);
+        l.Part(Shape.Ellipse(x + 18 * size, FenceFoot - 2 * size, 22 * size, 18 * size), stone, 0.35f);
+        if (l.Look.Snowy) l.Fill(Shape.Ellipse(x - 16 * size, FenceFoot - 30 * size, 20 * size, 8 * size), Color.white);
         else Tuft(l, x + 44 * size, FenceFoot + 8, 0.8f, l.Look.GroundTop.Darker(0.1f));
     }
 
@@ -220,7 +226,7 @@ static partial class Scenery
         }
         foreach (var x in l.Spread(4, 0.4f))
             for (var i = 0; i < 6; i++)
-                l.Part(Shape.Ellipse(x + i * 9, FenceFoot - 80 + i * 10 + MathF.Sin(i) * 6, 7, 5).Rotate(i * 30, x + i * 9, FenceFoot - 80 + i * 10), l.Look.FenceAccent, 0.3f);
+                l.Part(Shape.Ellipse(x + i * 9, FenceFoot - 80 + i * 10 + MathF.Sin(i) * 6, 7, 5), l.Look.FenceAccent, 0.3f);
         Tufts(l, 5, l.Look.GroundTop.Darker(0.1f));
     }
 

@@ -36,8 +36,8 @@ static partial class Scenery
         var top = l.Look.GroundTop;
         var bumps = l.Look.Ground is GroundForm.Flagstones or GroundForm.ArenaSand ? l.Wave(1, 30, 30) : l.Wave(5, 24, 34);
         var lip = l.Ceiling(x => LipDepth + bumps(x));
-        l.FillOnce(lip.Grow(l.Line), l.Edge(top).WithAlpha(0.8f));
-        l.FillOnce(lip, LinearGradient.Vertical(0, LipDepth + 6, top.Lighter(0.25f), top));
+        l.FillOnce(lip, Lit(0, LipDepth + 6, top.Lighter(0.25f), top));
+        l.FillOnce(lip.Grow(l.Line).Subtract(lip), l.Edge(top).WithAlpha(0.8f));
         l.FillOnce(l.Across(0, 4), top.Lighter(0.35f));
     }
 
@@ -106,28 +106,36 @@ static partial class Scenery
     static void Crack(SceneryLayer l, float x, float y, float size)
     {
         var glowing = l.Look.Ground == GroundForm.Ash;
-        var crack = Shape.Capsule(V(x - 14 * size, y), V(x, y + 4 * size), 1.4f).Union(Shape.Capsule(V(x, y + 4 * size), V(x + 16 * size, y - 2 * size), 1.4f));
+        var points = new[] { V(x - 22 * size, y + 2), V(x - 9 * size, y - 2), V(x + 2 * size, y + 3), V(x + 12 * size, y - 1), V(x + 24 * size, y + 2) };
+        var crack = new UnionOf(points.Zip(points.Skip(1), (a, b) => Shape.Capsule(a, b, 1.2f)));
         if (glowing)
         {
-            l.Fill(crack.Grow(5), l.Look.FenceAccent.WithAlpha(0.3f));
+            l.Fill(crack.Grow(4), l.Look.FenceAccent.WithAlpha(0.25f));
             l.Fill(crack, l.Look.FenceAccent.Lighter(0.3f));
         }
-        else l.Fill(crack, l.Edge(l.Look.GroundColor).WithAlpha(0.6f));
+        else l.Fill(crack, l.Edge(l.Look.GroundColor).WithAlpha(0.5f));
     }
 
     static void Flagstones(SceneryLayer l, float y0, float y1, Color stone)
     {
+        // Soft joints rather than the usual outline: a whole floor of outlined stones is too busy behind the characters.
+        var joint = Color.Lerp(stone, OutlineOf(stone), 0.4f);
         var row = 0;
-        for (var y = y0; y < y1; y += 36, row++)
+        for (var y = y0; y < y1; y += 44, row++)
         {
-            var count = 9;
+            const int count = 7;
             var w = l.Period / count;
             for (var i = 0; i < count; i++)
             {
                 var x = i * w + (row % 2) * w / 2;
-                l.Part(Shape.RoundedRectangle(x + 2, y + 2, w - 4, 32, 8), stone.Lighter(l.Next(0, 0.15f)), 0.2f);
+                var slab = Shape.RoundedRectangle(x + 2, y + 2, w - 4, 40, 10);
+                var face = stone.Lighter(l.Next(0.04f, 0.16f));
+                l.Fill(slab, Lit(y, y + 42, face.Lighter(0.1f), face));
+                l.Fill(SceneryLayer.Rim(slab, 2), joint);
             }
         }
+        if (l.Look.GroundTop != stone)
+            foreach (var x in l.Spread(7, 0.5f)) Tuft(l, x, y0 + 44 * l.Random.Next(0, 4) + 4, 0.6f, l.Look.GroundTop.Darker(0.1f));
     }
 
     static void ArenaMarks(SceneryLayer l)
@@ -155,8 +163,8 @@ static partial class Scenery
             case GroundForm.Cloud: Bricks(l, top, bottom); break;
             case GroundForm.ArenaSand: Runner(l, top, bottom); break;
             default:
-                l.FillOnce(band.Grow(l.Line), l.Edge(path).WithAlpha(0.5f));
-                l.FillOnce(band, LinearGradient.Vertical(top, bottom, path.Darker(0.08f), path.Lighter(0.08f)));
+                l.FillOnce(band, Lit(top, bottom, path.Darker(0.08f), path.Lighter(0.08f)));
+                l.FillOnce(band.Grow(l.Line).Subtract(band), l.Edge(path).WithAlpha(0.5f));
                 foreach (var x in l.Spread(3))
                     l.Fill(Shape.Capsule(V(x - 60, (top + bottom) / 2 + 8), V(x + 60, (top + bottom) / 2 + 8), 3), path.Darker(0.14f).WithAlpha(0.6f));
                 for (var i = 0; i < 14; i++) Pebble(l, l.Next(0, l.Period), l.Next(top + 8, bottom - 8), 0.8f, path.Lighter(0.25f));
@@ -172,17 +180,21 @@ static partial class Scenery
         return l.Finish();
     }
 
+    // A low boardwalk on posts over murky water.
     static void Planks(SceneryLayer l, float top, float bottom)
     {
-        var count = 20;
+        var water = Color.Lerp(l.Look.GroundColor, l.Look.SkyHorizon, 0.35f);
+        l.FillOnce(l.Across(top + 10, bottom - top - 10), Lit(top + 10, bottom, water.Lighter(0.1f), water.Darker(0.15f)));
+        l.FillOnce(l.Across(top + 10, 2), Color.white.WithAlpha(0.35f));
+        var deck = top + 16;
+        const int count = 16;
         var w = l.Period / count;
+        for (var i = 0; i < count; i += 4) l.Part(Shape.Rectangle(i * w + w * 0.4f, deck + 14, w * 0.5f, bottom - deck - 10), l.Look.PathColor.Darker(0.35f), 0);
         for (var i = 0; i < count; i++)
         {
-            var x = i * w;
             var wood = l.Look.PathColor.Darker(l.Next(0, 0.12f));
-            l.Part(Shape.RoundedRectangle(x + 1.5f, top + l.Next(-3, 3), w - 3, bottom - top + l.Next(-3, 3), 4), wood, 0.2f);
-            l.Fill(Shape.Circle(x + w / 2, top + 8, 1.8f), l.Edge(wood));
-            l.Fill(Shape.Circle(x + w / 2, bottom - 8, 1.8f), l.Edge(wood));
+            l.Part(Shape.RoundedRectangle(i * w + 1.5f, deck + l.Next(-2, 2), w - 3, 20, 4), wood, 0.2f);
+            l.Fill(Shape.Circle(i * w + 6, deck + 10, 1.6f), l.Edge(wood));
         }
     }
 
@@ -217,11 +229,16 @@ static partial class Scenery
 
     static void SteppingStones(SceneryLayer l, Shape band, float top, float bottom)
     {
-        l.FillOnce(band, l.Look.FenceAccent.WithAlpha(0.35f));
-        var count = 7;
+        var lava = l.Look.FenceAccent;
+        l.FillOnce(band, Lit(top, bottom, lava.Darker(0.2f).WithAlpha(0.7f), lava.WithAlpha(0.9f)));
+        l.FillOnce(l.Across((top + bottom) / 2 - 3, 6), lava.Lighter(0.45f).WithAlpha(0.8f));
+        const int count = 9;
         var w = l.Period / count;
         for (var i = 0; i < count; i++)
-            l.Part(Shape.RoundedRectangle(i * w + 6, top + 4, w - 12, bottom - top - 8, 14), l.Look.PathColor.Lighter(l.Next(0, 0.1f)), 0.3f);
+        {
+            var x = i * w + w / 2 + l.Next(-4, 4);
+            l.Part(Shape.Ellipse(x, (top + bottom) / 2 + l.Next(-4, 4), w * 0.36f, (bottom - top) * 0.3f), l.Look.PathColor.Lighter(l.Next(0, 0.1f)), 0.3f);
+        }
     }
 
     static void Bricks(SceneryLayer l, float top, float bottom)
@@ -237,7 +254,7 @@ static partial class Scenery
     {
         var red = l.Look.PathColor;
         l.FillOnce(l.Across(top - 3, bottom - top + 6), l.Edge(red));
-        l.FillOnce(l.Across(top, bottom - top), LinearGradient.Vertical(top, bottom, red.Lighter(0.12f), red.Darker(0.12f)));
+        l.FillOnce(l.Across(top, bottom - top), Lit(top, bottom, red.Lighter(0.12f), red.Darker(0.12f)));
         l.FillOnce(l.Across(top + 6, 4), Palette.Gold);
         l.FillOnce(l.Across(bottom - 10, 4), Palette.Gold);
         foreach (var x in l.Spread(4, 0))

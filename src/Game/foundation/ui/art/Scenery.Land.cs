@@ -140,7 +140,7 @@ static partial class Scenery
         l.PaintRidge(l.Ridge(x => horizon + 2 - isles(x)), l.Look.WallColor.Lighter(0.1f));
         l.Haze = 0.2f;
         var water = l.Across(horizon, LandHeight);
-        l.FillOnce(water, LinearGradient.Vertical(horizon, LandHeight, l.Tone(c.Lighter(0.35f)), c.Darker(0.05f)));
+        l.FillOnce(water, Lit(horizon, LandHeight, l.Tone(c.Lighter(0.35f)), c.Darker(0.05f)));
         l.FillOnce(l.Across(horizon, 2.5f), l.Tone(c.Lighter(0.6f)));
         for (var i = 0; i < 26; i++)
         {
@@ -191,7 +191,7 @@ static partial class Scenery
         l.PaintRidge(l.Ridge(x => LandHeight * 0.8f - peaks(x)), c.Lighter(0.1f));
         l.Haze = FrontHaze;
         var cx = l.Next(0.2f, 0.8f) * l.Period;
-        var height = 150 * tall;
+        var height = MathF.Min(150 * tall, LandHeight * 0.6f);
         const float crater = 34;
         var foot = LandHeight * 0.95f;
         Func<float, float> top = x =>
@@ -202,19 +202,25 @@ static partial class Scenery
             return foot - MathF.Max(0, cone) + notch;
         };
         var accent = l.Look.LandAccent;
-        l.Glow(cx, foot - height, 110, accent.WithAlpha(0.5f));
+        // Kept inside the picture: a glow cut off by the top edge would show as a straight line.
+        l.Glow(cx, foot - height, MathF.Min(90, foot - height - 2), accent.WithAlpha(0.5f));
         var cone = l.Ridge(top);
         l.PaintRidge(cone, c);
-        for (var i = 0; i < 3; i++)
+        // Lava spills over the rim and runs down both slopes.
+        foreach (var side in new[] { -1, 1 })
         {
-            var x0 = cx + (i - 1) * 16;
-            var bend = l.Next(-30, 30);
-            var end = foot - height * l.Next(0.2f, 0.55f);
-            l.Fill(Shape.Capsule(V(x0, foot - height + 6), V(x0 + bend * 0.5f, (foot - height + end) / 2), 4).Union(Shape.Capsule(V(x0 + bend * 0.5f, (foot - height + end) / 2), V(x0 + bend, end), 3)), accent);
+            var reach = l.Next(50, 80);
+            for (var k = 0; k < 5; k++)
+            {
+                float X(int j) => cx + side * (crater * 0.6f + j * reach / 5);
+                var a = V(X(k), top(X(k)) + 3);
+                var b = V(X(k + 1), top(X(k + 1)) + 3);
+                l.Fill(Shape.Capsule(a, b, 4.5f - k * 0.6f), accent);
+            }
         }
         l.Fill(Shape.Ellipse(cx, foot - height + 6, crater * 0.9f, 6), accent.Lighter(0.4f));
         for (var i = 0; i < 4; i++)
-            l.Fill(Shape.Circle(cx + l.Next(-20, 30) + i * 10, foot - height - 24 - i * 26, 16 + i * 7), Color.Lerp(c, l.Look.SkyHorizon, 0.5f).WithAlpha(0.5f - i * 0.09f));
+            l.Fill(Shape.Circle(cx + l.Next(-10, 20) + i * 10, foot - height - 16 - i * 14, 10 + i * 4), Color.Lerp(c, l.Look.SkyHorizon, 0.5f).WithAlpha(0.5f - i * 0.1f));
     }
 
     static void Spires(SceneryLayer l, float tall)

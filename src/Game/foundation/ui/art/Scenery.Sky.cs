@@ -107,26 +107,27 @@ static partial class Scenery
     {
         var x = l.Period * 0.5f;
         var y = SkyHeight * HorizonAt - 20;
+        // The rays fade upwards rather than outwards: the low ones are hidden behind the landscape anyway.
+        var fade = new TopLight(y - 520, y, l.Look.FeatureColor.WithAlpha(0), l.Look.FeatureColor.WithAlpha(0.5f));
         for (var i = 0; i < 14; i++)
         {
             var a = (-180 + i * 180f / 14 + l.Next(-3, 3)) * MathF.PI / 180;
             var b = a + 5.5f * MathF.PI / 180;
-            const float reach = 900;
-            l.Fill(Shape.Polygon(V(x, y), V(x + MathF.Cos(a) * reach, y + MathF.Sin(a) * reach), V(x + MathF.Cos(b) * reach, y + MathF.Sin(b) * reach)),
-                new RadialGradient(V(x, y), reach * 0.7f, l.Look.FeatureColor.WithAlpha(0.32f), l.Look.FeatureColor.WithAlpha(0)));
+            const float reach = 640;
+            l.Fill(Shape.Polygon(V(x, y), V(x + MathF.Cos(a) * reach, y + MathF.Sin(a) * reach), V(x + MathF.Cos(b) * reach, y + MathF.Sin(b) * reach)), fade);
         }
         Sun(l, x, l.Look.FeatureColor, 56);
     }
 
     static void Clouds(SceneryLayer l)
     {
-        var count = (int)MathF.Round(2 + l.Look.Clouds * 9);
+        var count = (int)MathF.Round(l.Look.Clouds * 8);
         var xs = l.Spread(count, 0.45f);
         foreach (var x in xs)
         {
             var far = l.Next(0, 1);
             var y = 90 + far * 250 + l.Next(-30, 30);
-            var size = (1.25f - far * 0.6f) * (0.8f + l.Look.Clouds * 0.5f);
+            var size = (1.15f - far * 0.55f) * (0.8f + l.Look.Clouds * 0.4f);
             Cloud(l, x, y, size, Color.Lerp(l.Look.CloudColor, l.Look.SkyHorizon, far * 0.45f));
         }
     }
@@ -145,9 +146,11 @@ static partial class Scenery
             puffs.Add(Shape.Circle(px, baseY - r * 0.55f, r).Intersect(floor));
         }
         puffs.Add(Shape.Capsule(V(x - width * 0.62f, baseY - 11 * size), V(x + width * 0.62f, baseY - 11 * size), 11 * size));
-        var line = 2.5f;
-        foreach (var s in puffs) l.Fill(s.Grow(line), Color.Lerp(c, OutlineOf(c), 0.3f).WithAlpha(c.a * 0.9f));
-        foreach (var s in puffs) l.Fill(s, LinearGradient.Vertical(baseY - 70 * size, baseY, c.Lighter(0.4f), Color.Lerp(c, l.Look.SkyTop, 0.18f)));
-        foreach (var s in puffs.Take(n)) l.Fill(s.Subtract(s.Offset(3 * size, 6 * size)), Color.white.WithAlpha(0.35f * c.a));
+        var cloud = new UnionOf(puffs);
+        l.Fill(cloud, c.Lighter(0.3f));
+        l.Fill(cloud.Grow(2.5f).Subtract(cloud), Color.Lerp(c, OutlineOf(c), 0.3f));
+        // One flat shade along the bottom, the clouds' share of the light from above.
+        l.Fill(cloud.Intersect(Shape.Rectangle(x - width, baseY - 16 * size, width * 2, 40 * size)), Color.Lerp(c, l.Look.SkyTop, 0.2f));
+        l.Fill(puffs[n / 2].Subtract(puffs[n / 2].Offset(3 * size, 6 * size)), Color.white.WithAlpha(0.4f * c.a));
     }
 }

@@ -26,7 +26,7 @@ static partial class Scenery
             case WallForm.Rocks: foreach (var x in l.Spread(count - 1)) RockPillar(l, x, l.Next(0.7f, 1.2f)); Bank(l); break;
             case WallForm.Columns: Bank(l); foreach (var x in l.Spread(count)) Column(l, x, l.Next(0.7f, 1.1f)); break;
             case WallForm.Houses: Bank(l); Houses(l, count); break;
-            case WallForm.Crystals: foreach (var x in l.Spread(count)) CrystalGroup(l, x, WallFoot + 8, l.Next(1.2f, 2.2f), look.WallColor); Bank(l); break;
+            case WallForm.Crystals: foreach (var x in l.Spread(count - 1)) CrystalGroup(l, x, WallFoot + 8, l.Next(1.2f, 2.2f), look.WallColor); Bank(l); break;
             case WallForm.LavaRocks: foreach (var x in l.Spread(count - 1)) LavaRock(l, x, l.Next(0.8f, 1.3f)); Bank(l); break;
             case WallForm.FloatingIslands: SkyIslands(l, count); break;
             case WallForm.AlienStalks: Bank(l); foreach (var x in l.Spread(count)) Stalk(l, x, WallFoot, l.Next(0.7f, 1.3f)); break;
@@ -103,9 +103,8 @@ static partial class Scenery
             var angle = -170 + i * 32 + l.Next(-6, 6);
             var a = angle * MathF.PI / 180;
             var len = 62 * size;
-            var cx = top.X + MathF.Cos(a) * len * 0.55f;
-            var cy = top.Y + MathF.Sin(a) * len * 0.55f + MathF.Abs(MathF.Cos(a)) * 16 * size;
-            fronds.Add(Shape.Ellipse(cx, cy, len * 0.6f, 11 * size).Rotate(angle + MathF.Cos(a) * 20, cx, cy));
+            var droop = MathF.Abs(MathF.Cos(a)) * 26 * size;
+            fronds.Add(Leaf(top, V(top.X + MathF.Cos(a) * len, top.Y + MathF.Sin(a) * len + droop), 22 * size));
         }
         l.Cluster(fronds, l.Look.WallColor, 0.2f);
         for (var i = 0; i < 2; i++) l.Part(Shape.Circle(top.X - 6 + i * 12, top.Y + 10, 7 * size), Palette.Leather, 0.4f);
@@ -138,13 +137,13 @@ static partial class Scenery
     {
         var h = 110 * size;
         l.Part(Shape.Polygon(V(x - 14 * size, foot + 4), V(x - 9 * size, foot - h), V(x + 9 * size, foot - h), V(x + 14 * size, foot + 4)).Grow(4), stem, 0.2f);
-        var capShape = Blob(x, foot - h, 56 * size, 50 * size, 12 * size, 1, 0.7f);
+        var capShape = Shape.Ellipse(x, foot - h + 6 * size, 56 * size, 56 * size).Intersect(Shape.Rectangle(x - 60 * size, foot - h - 52 * size, 120 * size, 62 * size));
         l.Fill(Shape.Ellipse(x, foot - h + 6 * size, 46 * size, 10 * size), l.Edge(stem));
         l.Part(capShape, cap, 0.45f);
         var inner = capShape.Grow(-l.Line);
         for (var i = 0; i < 5; i++)
             l.Fill(inner.Intersect(Shape.Ellipse(x + l.Next(-42, 42) * size, foot - h - l.Next(8, 38) * size, l.Next(6, 10) * size, l.Next(5, 8) * size)), l.Tone(Palette.Bone));
-        if (l.Look.Glowing) l.Glow(x, foot - h, 70 * size, l.Look.FenceAccent.WithAlpha(0.3f));
+        if (l.Look.Glowing) l.Glow(x, foot - h, 50 * size, l.Look.FenceAccent.WithAlpha(0.35f));
     }
 
     static void Cactus(SceneryLayer l, float x, float foot, float size)
@@ -162,22 +161,22 @@ static partial class Scenery
         foreach (var dx in new[] { -6f, 6f })
             l.Fill(Shape.Capsule(V(x + dx * size, foot - 6), V(x + dx * size, foot - h + 6), 1.3f), l.Tone(green.Darker(0.3f)));
         if (l.Random.Next(2) == 0) Flower(l, x, foot - h - 14 * size, 6 * size, l.Look.FenceAccent);
-        l.Part(Blob(x + 30 * size, foot + 2, 22 * size, 16 * size, 6, 1, 1), l.Look.LandColor.Darker(0.1f), 0.2f);
+        l.Part(Dome(x + 30 * size, foot + 2, 22 * size, 16 * size, 6), l.Look.LandColor.Darker(0.1f), 0.2f);
     }
 
     static void RockPillar(SceneryLayer l, float x, float size)
     {
         var c = l.Look.WallColor.Darker(l.Next(0, 0.1f));
-        var h = l.Next(120, 230) * size;
-        var w = l.Next(30, 46) * size;
-        var body = Shape.Polygon(V(x - w * 1.3f, WallFoot + 10), V(x - w, WallFoot - h * 0.5f), V(x - w * 0.8f, WallFoot - h), V(x + w * 0.9f, WallFoot - h), V(x + w * 1.1f, WallFoot - h * 0.45f), V(x + w * 1.4f, WallFoot + 10)).Grow(6);
-        if (l.Random.Next(3) == 0)
-            body = body.Union(Shape.Ellipse(x, WallFoot - h - 10, w * 1.6f, 18)).Subtract(Shape.Ellipse(x, WallFoot - h * 0.15f, w * 0.6f, h * 0.35f));
+        var h = l.Next(120, 220) * size;
+        var w = l.Next(26, 40) * size;
+        // A hoodoo: a worn column, narrower in the middle, under a harder cap stone.
+        var body = Shape.Polygon(V(x - w * 1.5f, WallFoot + 10), V(x - w * 0.8f, WallFoot - h * 0.45f), V(x - w, WallFoot - h), V(x + w, WallFoot - h), V(x + w * 0.75f, WallFoot - h * 0.5f), V(x + w * 1.6f, WallFoot + 10)).Grow(5);
         l.Part(body, c, 0.2f);
         var inner = body.Grow(-l.Line);
         for (var i = 1; i < 5; i++)
             l.Fill(inner.Intersect(Shape.Rectangle(x - w * 3, WallFoot - h + i * h / 5, w * 6, 4)), l.Tone(c.Darker(0.18f)).WithAlpha(0.6f));
         l.Fill(inner.Subtract(inner.Offset(-8, 0)), l.Tone(c.Darker(0.2f)).WithAlpha(0.45f));
+        l.Part(Shape.RoundedRectangle(x - w * 1.5f, WallFoot - h - 20 * size, w * 3, 24 * size, 10 * size), l.Look.WallTrim, 0.3f);
     }
 
     static void Column(SceneryLayer l, float x, float size)
@@ -234,7 +233,7 @@ static partial class Scenery
 
     static void CrystalGroup(SceneryLayer l, float x, float foot, float size, Color c)
     {
-        if (l.Look.Glowing) l.Glow(x, foot - 40 * size, 60 * size, c.Lighter(0.3f).WithAlpha(0.45f));
+        if (l.Look.Glowing) l.Glow(x, foot - 36 * size, 38 * size, c.Lighter(0.3f).WithAlpha(0.55f));
         for (var i = 0; i < 4; i++)
         {
             var tilt = (i - 1.5f) * 16 + l.Next(-6, 6);
@@ -272,7 +271,10 @@ static partial class Scenery
             FloatingIsland(l, x, y, w, l.Look.WallTrim, l.Look.WallColor);
             RoundTree(l, x - w * 0.3f, y - 2, l.Next(0.35f, 0.5f), Palette.Leaf, Palette.Wood);
             if (l.Random.Next(2) == 0)
-                l.Fill(Shape.RoundedRectangle(x + w * 0.2f, y + 4, 10, WallHeight, 5), LinearGradient.Vertical(y, WallHeight, Color.white.WithAlpha(0.85f), Color.white.WithAlpha(0)));
+            {
+                l.Fill(Shape.RoundedRectangle(x + w * 0.15f, y + 2, 16, 120, 8), Lit(y + 20, y + 120, Color.white.WithAlpha(0.9f), Color.white.WithAlpha(0)));
+                l.Fill(Shape.Capsule(V(x + w * 0.15f + 5, y + 10), V(x + w * 0.15f + 5, y + 60), 1.5f), Palette.Sky.Lighter(0.5f).WithAlpha(0.8f));
+            }
         }
         var puffs = new List<Shape>();
         foreach (var x in l.Spread(10, 0.3f)) puffs.Add(Shape.Circle(x, WallFoot + 4, l.Next(22, 36)));
@@ -295,7 +297,7 @@ static partial class Scenery
             l.Part(Shape.Capsule(a, b, (10 - i) * size), l.Look.WallTrim, 0);
             tip = b;
         }
-        var bulb = Blob(tip.X, tip.Y, 28 * size, 30 * size, 20 * size, 1, 0.8f);
+        var bulb = Dome(tip.X, tip.Y, 28 * size, 30 * size, 20 * size);
         if (l.Look.Glowing) l.Glow(tip.X, tip.Y, 70 * size, l.Look.FenceAccent.WithAlpha(0.4f));
         l.Part(bulb, l.Look.WallColor, 0.45f);
         for (var i = 0; i < 3; i++)
@@ -313,7 +315,9 @@ static partial class Scenery
             for (var x = 8f + row * 9; x < l.Period; x += 19)
             {
                 var c = crowd[l.Random.Next(crowd.Length)];
-                l.Part(Shape.Circle(x + l.Next(-2, 2), y - 8 + l.Next(-3, 3), 9), c.Darker(0.1f), 0.3f);
+                var (px, py) = (x + l.Next(-2, 2), y + l.Next(-3, 2));
+                l.Part(Shape.RoundedRectangle(px - 8, py - 16, 16, 22, 7), c.Darker(0.1f), 0.2f);
+                l.Part(Shape.Circle(px, py - 22, 6.5f), Palette.Skin.Darker(l.Next(0, 0.3f)), 0.3f);
             }
             l.PaintRidge(l.Ridge(_ => y), stone.Darker(row * 0.05f), 0.12f);
         }

@@ -4,16 +4,14 @@ using Brambleward.Engine;
 namespace Brambleward.Game;
 
 /// <summary>
-/// A background picture that repeats left to right. Shapes are given in tile coordinates and painted
-/// once per neighbouring repeat into a canvas wider than the tile, so anything crossing an edge comes
-/// back in at the other and shadows see their neighbours; the tile is then cut out of the middle.
-/// The repeat is one pixel less than the width, so the last column equals the first: laid side by
-/// side with the one-pixel overlap the scroll strips use, the tiles join without a seam.
+/// A background picture that repeats left to right. Each shape is painted again one repeat to the
+/// left and right, so anything crossing an edge comes back in at the other; shapes that run across
+/// the whole tile are built to repeat and painted once. The repeat is one pixel less than the width,
+/// so the last column equals the first: laid side by side with the one-pixel overlap the scroll
+/// strips use, the tiles join without a seam.
 /// </summary>
 sealed class SceneryLayer
 {
-    const int Margin = 24;
-
     public SceneryLayer(int width, int height, BackgroundLook look, int salt, float haze, float line)
     {
         Width = width;
@@ -23,7 +21,7 @@ sealed class SceneryLayer
         Line = line;
         Haze = haze;
         Random = new Random(look.Seed * 31 + salt);
-        Painter = new Painter(width + Margin * 2, height);
+        Painter = new Painter(width, height);
     }
 
     public int Width { get; }
@@ -51,25 +49,31 @@ sealed class SceneryLayer
     {
         for (var k = -1; k <= 1; k++)
         {
-            var dx = Margin + k * Period;
-            Painter.Fill(shape.Offset(dx, 0), paint is SolidPaint ? paint : new Shifted(paint, dx));
+            var dx = k * Period;
+            Painter.Fill(k == 0 ? shape : shape.Offset(dx, 0), k == 0 || paint is SolidPaint or TopLight ? paint : new Shifted(paint, dx));
         }
     }
 
     /// <summary>A soft round light that fades to nothing.</summary>
-    public void Glow(float x, float y, float radius, Color c) =>
-        Fill(Shape.Circle(x, y, radius), new RadialGradient(new Vector2(x, y), radius, (0f, c), (0.4f, c.WithAlpha(c.a * 0.45f)), (1f, c.WithAlpha(0))));
+    public void Glow(float x, float y, float radius, Color c)
+    {
+        for (var k = -1; k <= 1; k++)
+        {
+            var cx = x + k * Period;
+            Painter.Fill(Shape.Circle(cx, y, radius), new GlowPaint(cx, y, radius, c));
+        }
+    }
 
-    public void Flat(Shape shape, Color c) => Fill(shape, Tone(c));
-
-    /// <summary>A part in the house style, seen at this layer's distance.</summary>
-    public void Part(Shape shape, Color fill, float gloss = 0.3f)
+    /// <summary>A part in the house style, seen at this layer's distance; <paramref name="line"/> overrides the outline width.</summary>
+    public void Part(Shape shape, Color fill, float gloss = 0.3f, float? line = null)
     {
         var f = Tone(fill);
         var b = shape.Bounds;
-        Fill(shape, Edge(fill));
-        var inner = shape.Grow(-Line);
-        Fill(inner, LinearGradient.Vertical(b.yMin, b.yMax, f.Lighter(0.22f), f.Darker(0.1f)));
+        // Small parts get a thinner line, or they would be all outline.
+        var width = line ?? MathF.Min(Line, MathF.Max(1.2f, MathF.Min(b.width, b.height) * 0.2f));
+        var inner = shape.Grow(-width);
+        Fill(shape, new TopLight(b.yMin, b.yMax, f.Lighter(0.22f), f.Darker(0.1f)));
+        Fill(Rim(shape, width), Edge(fill));
         Fill(inner.Subtract(inner.Offset(0, -MathF.Max(2, b.height * 0.14f))), f.Darker(0.25f).WithAlpha(0.45f));
         if (gloss > 0) Gloss(inner, gloss);
     }
@@ -78,17 +82,25 @@ sealed class SceneryLayer
     public void Cluster(IReadOnlyList<Shape> shapes, Color fill, float gloss = 0.25f)
     {
         var f = Tone(fill);
-        foreach (var s in shapes) Fill(s.Grow(Line), Edge(fill));
+        // One outline round the union, so the parts read as a single mass.
+        var union = new UnionOf(shapes);
+        Fill(union.Grow(Line).Subtract(union), Edge(fill));
         foreach (var s in shapes)
         {
             var b = s.Bounds;
-            Fill(s, LinearGradient.Vertical(b.yMin, b.yMax, f.Lighter(0.2f), f.Darker(0.1f)));
+            Fill(s, new TopLight(b.yMin, b.yMax, f.Lighter(0.2f), f.Darker(0.1f)));
         }
         // Bands that run across the tile get no highlight: it would repeat as a stripe.
         if (gloss > 0) foreach (var s in shapes.Where(s => s.Bounds.width < Period / 2)) Gloss(s, gloss);
     }
 
-    public void Gloss(Shape shape, float strength)
+    /// <summary>
+    /// The inside edge of a shape, <paramref name="width"/> pixels wide: the outline painted over the fill.
+    /// Only the edge is touched, so it costs far less than filling the whole shape again underneath.
+    /// </summary>
+    public static Shape Rim(Shape shape, float width) => shape.Subtract(shape.Grow(-width));
+
+    void Gloss(Shape shape, float strength)
     {
         var b = shape.Bounds;
         var (cx, cy) = (b.x + b.width * 0.36f, b.y + b.height * 0.24f);
@@ -97,19 +109,19 @@ sealed class SceneryLayer
     }
 
     /// <summary>
-    /// A silhouette across the whole tile from <paramref name="top"/>(x) down to the bottom, outlined and lit.
-    /// It is built over the wide canvas at once, so it has no joins; <paramref name="top"/> must repeat with the tile.
+    /// Everything below <paramref name="top"/>(x), across the whole tile; <paramref name="top"/> must repeat
+    /// with the tile. It already wraps round, so it is painted once (<see cref="PaintRidge"/>, <see cref="FillOnce"/>).
     /// </summary>
     public Shape Ridge(Func<float, float> top) => Band(top, null);
 
     /// <summary>Everything above <paramref name="bottom"/>(x), across the whole tile: ceilings and hanging things.</summary>
     public Shape Ceiling(Func<float, float> bottom) => Band(null, bottom);
 
-    /// <summary>The area between two curves across the whole canvas; either may be left open.</summary>
+    /// <summary>The area between two curves across the whole tile; either may be left open.</summary>
     public Shape Band(Func<float, float>? top, Func<float, float>? bottom) =>
-        new Terrain((int)Period, top, bottom, new Rect(-Margin - 8, -16, Width + Margin * 2 + 16, Height + 32));
+        new Terrain((int)Period, top, bottom, new Rect(-8, -16, Width + 16, Height + 32));
 
-    /// <summary>Fills the whole canvas from top to bottom with colours that change only downwards, a row at a time.</summary>
+    /// <summary>Fills the whole picture with colours that change only downwards, a row at a time.</summary>
     public void Gradient(params (float at, Color color)[] stops)
     {
         var paint = new LinearGradient(new Vector2(0, 0), new Vector2(0, Height), stops);
@@ -185,32 +197,22 @@ sealed class SceneryLayer
         return xs;
     }
 
-    /// <summary>A band across the whole canvas, for shapes painted once rather than per repeat.</summary>
-    public Shape Across(float y, float height) => Shape.Rectangle(-Margin - 8, y, Width + Margin * 2 + 16, height);
+    /// <summary>A band across the whole tile, for shapes painted once rather than per repeat.</summary>
+    public Shape Across(float y, float height) => Shape.Rectangle(-8, y, Width + 16, height);
 
-    /// <summary>Paints a shape that already spans the canvas (a ridge, a band) once rather than per repeat.</summary>
-    public void FillOnce(Shape shape, Paint paint) => Painter.Fill(shape.Offset(Margin, 0), paint);
+    /// <summary>Paints a shape that already spans the tile (a ridge, a band) once rather than per repeat.</summary>
+    public void FillOnce(Shape shape, Paint paint) => Painter.Fill(shape, paint);
 
-    /// <summary>Paints a ridge once (not per repeat: it already spans the canvas).</summary>
+    /// <summary>Paints a ridge once (not per repeat: it already spans the tile), outlined and lit from above.</summary>
     public void PaintRidge(Shape ridge, Color fill, float rim = 0.22f)
     {
         var f = Tone(fill);
-        var shape = ridge.Offset(Margin, 0);
-        var b = ridge.Bounds;
-        var top = MathF.Max(0, b.yMin);
-        Painter.Fill(shape, Edge(fill));
-        Painter.Fill(shape.Grow(-Line), LinearGradient.Vertical(top, Height, f.Lighter(rim), f.Darker(0.08f)));
+        var top = MathF.Max(0, ridge.Bounds.yMin);
+        Painter.Fill(ridge, new TopLight(top, Height, f.Lighter(rim), f.Darker(0.08f)));
+        Painter.Fill(Rim(ridge, Line), Edge(fill));
     }
 
-    public PixelImage Finish()
-    {
-        var image = new PixelImage(Width, Height);
-        var from = Painter.Image.Pixels;
-        var rowFrom = (Width + Margin * 2) * 4;
-        for (var y = 0; y < Height; y++)
-            Buffer.BlockCopy(from, y * rowFrom + Margin * 4, image.Pixels, y * Width * 4, Width * 4);
-        return image;
-    }
+    public PixelImage Finish() => Painter.Image;
 
     // Moves a paint with its shape, for gradients that vary across.
     sealed class Shifted(Paint inner, float dx) : Paint

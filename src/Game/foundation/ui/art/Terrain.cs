@@ -74,3 +74,30 @@ sealed class Terrain : Shape
         return d;
     }
 }
+
+/// <summary>
+/// Many shapes as one, flat, with its bounds worked out once: chained unions would ask their
+/// parts for bounds over and over, which grows with the number of parts.
+/// </summary>
+sealed class UnionOf : Shape
+{
+    readonly Shape[] parts;
+
+    public UnionOf(IEnumerable<Shape> shapes)
+    {
+        parts = [.. shapes];
+        if (parts.Length == 0) throw new ArgumentException("A union needs at least one shape.", nameof(shapes));
+        var b = parts.Select(p => p.Bounds).ToList();
+        Bounds = Rect.MinMax(b.Min(r => r.xMin), b.Min(r => r.yMin), b.Max(r => r.xMax), b.Max(r => r.yMax));
+    }
+
+    public override Rect Bounds { get; }
+
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    public override float Distance(float x, float y)
+    {
+        var d = float.MaxValue;
+        foreach (var p in parts) d = MathF.Min(d, p.Distance(x, y));
+        return d;
+    }
+}

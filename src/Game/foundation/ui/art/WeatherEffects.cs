@@ -28,7 +28,6 @@ public sealed record WeatherEmitter(
         emitter.spread = Spread;
         emitter.gravity = Gravity;
         emitter.maxParticles = MaxParticles;
-        emitter.loop = true;
     }
 }
 
