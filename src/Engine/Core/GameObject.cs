@@ -174,31 +174,55 @@ public sealed class GameObject : EngineObject
         foreach (var child in transform.ChildList) child.gameObject.SetInWorld(value);
     }
 
-    /// <summary>Brings the hierarchy state in line with the flags, running the enable and disable callbacks.</summary>
+    /// <summary>
+    /// Brings the hierarchy state in line with the flags, then runs the enable and disable callbacks.
+    /// The whole subtree's state is settled first, so a parent's Awake already finds its active children.
+    /// </summary>
     internal void RefreshActive(List<Behaviour>? awakened)
+    {
+        // Callbacks can switch other objects, so refreshes nest; each level borrows its own list.
+        var changed = ChangedLists.Count > 0 ? ChangedLists.Pop() : [];
+        try
+        {
+            SettleActive(changed);
+            foreach (var go in changed)
+            {
+                // A callback earlier in the walk may have switched this object again; its own refresh handled that.
+                if (go.destroyed || go.activeInHierarchy != go.wantsCallbacksActive) continue;
+                go.RunActivationCallbacks(awakened);
+            }
+        }
+        finally
+        {
+            changed.Clear();
+            ChangedLists.Push(changed);
+        }
+    }
+
+    static readonly Stack<List<GameObject>> ChangedLists = new();
+
+    bool wantsCallbacksActive;
+
+    void SettleActive(List<GameObject> changed)
     {
         var parent = transform.parent;
         var should = !destroyed && InWorld && activeSelf && (parent == null || parent.gameObject.activeInHierarchy);
         if (should == activeInHierarchy) return;
         activeInHierarchy = should;
-        if (should)
+        wantsCallbacksActive = should;
+        changed.Add(this);
+        foreach (var child in transform.ChildList) child.gameObject.SettleActive(changed);
+    }
+
+    void RunActivationCallbacks(List<Behaviour>? awakened)
+    {
+        var active = activeInHierarchy;
+        for (var i = 0; i < components.Count; i++)
         {
-            for (var i = 0; i < components.Count; i++)
-            {
-                if (components[i] is Behaviour b) b.Activate(awakened);
-                if (!activeInHierarchy) return;
-            }
-        }
-        else
-        {
-            for (var i = 0; i < components.Count; i++)
-                if (components[i] is Behaviour b) b.Deactivate();
-        }
-        var children = transform.ChildList;
-        for (var i = 0; i < children.Count; i++)
-        {
-            children[i].gameObject.RefreshActive(awakened);
-            if (activeInHierarchy != should) return;
+            if (components[i] is not Behaviour b) continue;
+            if (active) b.Activate(awakened);
+            else b.Deactivate();
+            if (activeInHierarchy != active) return;
         }
     }
 

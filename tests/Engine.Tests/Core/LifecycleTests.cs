@@ -145,3 +145,32 @@ public class LifecycleTests : WorldFixture
         Assert.Single(errors);
     }
 }
+
+public class ChildFinder : Behaviour
+{
+    public int ActiveChildrenSeenInAwake = -1;
+    protected override void Awake() => ActiveChildrenSeenInAwake = GetComponentsInChildren<Probe>().Count;
+}
+
+public class ActivationOrderTests : WorldFixture
+{
+    [Fact]
+    public void A_parents_awake_already_sees_its_active_children_on_load_and_on_activation()
+    {
+        ChildFinder? loaded = null;
+        LoadScene(() =>
+        {
+            loaded = new GameObject("parent").AddComponent<ChildFinder>();
+            new GameObject("child", loaded.transform).AddComponent<Probe>();
+        });
+        Assert.Equal(1, loaded!.ActiveChildrenSeenInAwake);
+
+        var hidden = new GameObject("hidden");
+        hidden.SetActive(false);
+        var finder = hidden.AddComponent<ChildFinder>();
+        new GameObject("a", hidden.transform).AddComponent<Probe>();
+        new GameObject("b", hidden.transform).AddComponent<Probe>();
+        hidden.SetActive(true);
+        Assert.Equal(2, finder.ActiveChildrenSeenInAwake);
+    }
+}
