@@ -25,14 +25,52 @@ public static class PetData
     }
 
     public const string PetData_key = "PetData";
+    public const string HasPets_Key = "HasPets";
     public const string EquipedPets_key = "EquipedPets";
     public const string PetName_key = "PetName";
+    public const string MaxSummonCount_key = "SummonCount";
+    public const string PetUseage_key = "PetUsage";
 
     /// <summary>The highest stored level.</summary>
     public const int petMaxLv = 5;
 
     /// <summary>The pets out, as {"PetName": name} entries in summon order; an empty array, not stored, when none.</summary>
     public static JsonArray EquipedPetsData => getData(EquipedPets_key)?.AsArray ?? new JsonArray();
+
+    /// <summary>The owned pets, as {"PetName": name} entries in purchase order; an empty array, not stored, when none.</summary>
+    public static JsonArray HasPets => getData(HasPets_Key)?.AsArray ?? new JsonArray();
+
+    /// <summary>The owned kinds, most summoned first. A stored name that names no kind is left out.</summary>
+    public static PetSort[] OwnedPets
+    {
+        get
+        {
+            var owned = new List<PetSort>();
+            foreach (var pet in HasPets.Children)
+            {
+                var sort = EnumParser.TryParse<PetSort>(pet[PetName_key].Value, out var known);
+                if (known) owned.Add(sort);
+            }
+            var pets = owned.ToArray();
+            // The exchange order decides where kinds with equal counts end up.
+            for (var i = 0; i < pets.Length; i++)
+                for (var j = i + 1; j < pets.Length; j++)
+                    if (PetUsage(pets[i]) < PetUsage(pets[j])) (pets[i], pets[j]) = (pets[j], pets[i]);
+            return pets;
+        }
+    }
+
+    /// <summary>The pet slots, 1 when absent.</summary>
+    public static int MaxSummonCount => getData(MaxSummonCount_key)?.AsInt ?? 1;
+
+    /// <summary>How often the player summoned the kind from the pet list; 0 when absent.</summary>
+    public static int PetUsage(PetSort Sort)
+    {
+        var usage = getData(PetUseage_key);
+        if (usage is null) return 0;
+        var count = usage[Sort.ToString()];
+        return count == null ? 0 : count.AsInt;
+    }
 
     public static bool CheckEquipedPet(PetSort Sort)
     {

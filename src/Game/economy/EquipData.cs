@@ -5,6 +5,42 @@ namespace Brambleward.Game;
 /// <summary>The hero's equipment tier and the bonuses it gives.</summary>
 public class EquipData : Behaviour
 {
+    public delegate void EquipEvent();
+
+    public const string equipDataFileName = "equipData";
+    public const string currentEquip_key = "CurrentEquip";
+
+    static EquipData? _instance;
+
+    /// <summary>Raised after every change of the worn tier through <see cref="SetCurrentEquip"/>.</summary>
+    public static event EquipEvent? EquipUpgradeEvent;
+
+    /// <summary>The component in the scene, or a new one on a new "GameController" object.</summary>
+    public static EquipData Instance
+    {
+        get
+        {
+            if (!Alive(_instance))
+                _instance = FindObjectOfType<EquipData>() ?? new GameObject("GameController").AddComponent<EquipData>();
+            return _instance!;
+        }
+    }
+
+    /// <summary>The worn tier; <see cref="EquipType.nomal"/> when absent, and reading writes nothing.</summary>
+    public EquipType getCurrentEquip()
+    {
+        var entry = SaveData.data[equipDataFileName][currentEquip_key];
+        return entry == null ? EquipType.nomal : (EquipType)entry.AsInt;
+    }
+
+    /// <summary>Stores a newly made tier, raising the highest tier ever made when it is higher, and announces it.</summary>
+    public void SetCurrentEquip(EquipType equip)
+    {
+        if (HeroClosetData.current is { } closet && closet.EnableBuyEquip < equip) closet.EnableBuyEquip = equip;
+        SaveData.setInt(equipDataFileName, currentEquip_key, (int)equip);
+        EquipUpgradeEvent?.Invoke();
+    }
+
     /// <summary>The 51 tiers; names are save values, equipment text keys and hero-costume keys.</summary>
     public enum EquipType
     {
@@ -59,5 +95,12 @@ public class EquipData : Behaviour
         hellFire = 48,
         vampire = 49,
         cyborg = 50,
+    }
+
+    [StaticReset]
+    static void ResetStatics()
+    {
+        _instance = null;
+        EquipUpgradeEvent = null;
     }
 }

@@ -242,7 +242,8 @@ sealed class Combined(Shape a, Shape b, Combined.Mode mode) : Shape
         _ => MathF.Max(a.Distance(x, y), -b.Distance(x, y)),
     };
 
-    public override Rect Bounds => mode switch
+    // Worked out once: a chain of combinations asking its parts again at every level grows exponentially.
+    public override Rect Bounds { get; } = mode switch
     {
         Mode.Union => Rect.MinMax(
             MathF.Min(a.Bounds.xMin, b.Bounds.xMin), MathF.Min(a.Bounds.yMin, b.Bounds.yMin),

@@ -2,13 +2,17 @@ using Brambleward.Engine;
 
 namespace Brambleward.Game;
 
-/// <summary>The game's scenes in build order.</summary>
+/// <summary>The game's scenes in build order: the logo, then the main scene it loads in the background.</summary>
 public static class GameScenes
 {
     public const int Logo = 0;
+    public const int MainView = 1;
+    public const string LogoName = "Logo";
+    public const string MainViewName = "MainView";
 
     public static void Register()
     {
-        SceneManager.Register(Logo, "Logo", static () => { });
+        SceneManager.Register(Logo, LogoName, LogoScene.Build);
+        SceneManager.Register(MainView, MainViewName, MainScene.Build);
     }
 }

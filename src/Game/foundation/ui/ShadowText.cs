@@ -24,4 +24,14 @@ public class ShadowText : Behaviour
             shadowT?.text = _text;
         }
     }
+
+    public Color color
+    {
+        set => OriginText?.color = value;
+    }
+
+    public Color shadowColor
+    {
+        set => shadowT?.color = value;
+    }
 }

@@ -1,0 +1,39 @@
+using Brambleward.Engine;
+
+namespace Brambleward.Game;
+
+/// <summary>The hero costume closet over "heroClosetData": here, the highest equipment tier ever made.</summary>
+public class HeroClosetData : Behaviour
+{
+    public const string category = "heroClosetData";
+    public const string EnableBuyEquipKey = "enableBuyEquip";
+
+    public static HeroClosetData? current;
+
+    string __enableBuyEquip = "";
+    EquipData.EquipType _enableBuyEquip;
+
+    protected override void Awake() => current = this;
+
+    /// <summary>The highest tier ever made; a save without one takes the worn tier and stores it at the first read.</summary>
+    public EquipData.EquipType EnableBuyEquip
+    {
+        get
+        {
+            if (__enableBuyEquip.Length != 0) return _enableBuyEquip;
+            __enableBuyEquip = SaveData.data[category][EnableBuyEquipKey].Value;
+            _enableBuyEquip = EnumParser.TryParse<EquipData.EquipType>(__enableBuyEquip, out var known);
+            if (!known) EnableBuyEquip = EquipData.Instance.getCurrentEquip();
+            return _enableBuyEquip;
+        }
+        set
+        {
+            _enableBuyEquip = value;
+            __enableBuyEquip = value.ToString();
+            SaveData.setString(category, EnableBuyEquipKey, __enableBuyEquip);
+        }
+    }
+
+    [StaticReset]
+    static void ResetStatics() => current = null;
+}

@@ -1,0 +1,32 @@
+using System.Numerics;
+using Brambleward.Engine;
+using Brambleward.Engine.UI;
+
+namespace Brambleward.Game;
+
+/// <summary>The first scene: the crest and the game's name on a night-green glow, and the loader of the main scene.</summary>
+public static class LogoScene
+{
+    static readonly Color Night = Color.Hex("#0B1424");
+    static readonly Color TitleGold = Color.Hex("#FFD66B");
+
+    public static void Build()
+    {
+        var camera = new GameObject("Main Camera") { tag = "MainCamera" }.AddComponent<Camera>();
+        camera.backgroundColor = Night;
+
+        var canvas = new GameObject("Canvas").AddComponent<Canvas>();
+        var backdrop = StartupUi.Stretch("Backdrop", canvas.transform).gameObject.AddComponent<Image>();
+        backdrop.sprite = LogoArt.Backdrop;
+        backdrop.raycastTarget = false;
+
+        StartupUi.Picture("Crest", canvas.transform, LogoArt.Crest, new Vector2(400, 400), new Vector2(0, 140));
+        StartupUi.Text("GameTitle", canvas.transform, new Vector2(640, 140), new Vector2(0, -150), LocalizedString.val(LocalizedString.TextKey.GameTitle), 112, TitleGold)
+            .Edged(Color.Hex("#3B1E0E"), 4)
+            .Shadowed(Color.black.WithAlpha(0.5f), 8);
+        StartupUi.Text("GameSubtitle", canvas.transform, new Vector2(560, 60), new Vector2(0, -250), TitleText.val(TitleText.TextKey.gameName), 44, Color.Hex("#CFE8D8"))
+            .Shadowed(Color.black.WithAlpha(0.6f), 3);
+
+        new GameObject("Logo").AddComponent<Logo>();
+    }
+}

@@ -1,0 +1,89 @@
+using System.Numerics;
+using Brambleward.Engine;
+using Brambleward.Engine.UI;
+
+namespace Brambleward.Game;
+
+/// <summary>
+/// The main scene: the save store first (it loads while the others wake), then every controller on an
+/// object of its own, active at load, then the canvas with the battle's elements, the title, the news
+/// banner and the dialogs.
+/// </summary>
+public static class MainScene
+{
+    /// <summary>This build's version number, compared by the one-off compensations.</summary>
+    public const float BuildVersion = 3.1f;
+
+    /// <summary>This edition is the paid one.</summary>
+    public const bool PaidEdition = true;
+
+    const int NewsSortingOrder = 50;
+
+    static readonly Color FieldSky = Color.Hex("#7EC8F2");
+
+    public static void Build()
+    {
+        new GameObject("SaveData").AddComponent<SaveData>();
+        var camera = new GameObject("Main Camera") { tag = "MainCamera" }.AddComponent<Camera>();
+        camera.backgroundColor = FieldSky;
+
+        var settings = Controller<SettingControl>();
+        var controller = new GameObject("GameController");
+        var control = controller.AddComponent<GameControl>();
+        control.settings = settings;
+        control.CurrentVersion = BuildVersion;
+        control.isVip = PaidEdition;
+        controller.AddComponent<GameData>();
+        controller.AddComponent<EquipData>();
+        controller.AddComponent<EnemyData>();
+        controller.AddComponent<HeroClosetData>();
+
+        Controller<ItemData>();
+        var clock = Controller<CheckFairyTime>();
+        var speedUp = Controller<SpeedUpData>();
+        SoundPlayers.Build();
+        Controller<StageControl>();
+        Controller<FairyAttackControl>();
+        Controller<SummonData>();
+        Controller<AccessoryManager>();
+        Controller<FairystoneAdPurchase>();
+        Controller<ManagerCostumeControl>();
+        Controller<MissionData>();
+        Controller<TimeMissionData>();
+        Controller<ContractMissionData>();
+        Controller<DailyRewardData>();
+        Controller<DailyRewardControl>();
+        Controller<StageRewardData>();
+        Controller<CommunicationControl>();
+        Controller<LanguageSelect>();
+        Controller<BackupData>();
+        Controller<NativeControl>();
+        Controller<GameCenterControl>();
+        Controller<ADControl>();
+        Controller<AdShowPopupControl>();
+        Controller<IAPControl>();
+        Controller<StatisticsControl>();
+
+        var canvas = new GameObject("Canvas").AddComponent<Canvas>();
+        CheckFairyTimeElements.Build(clock, canvas.transform, new Vector2(-220, 470));
+        SpeedUpElements.Build(speedUp, canvas.transform, new Vector2(290, 330));
+        var (_, vipMarker) = TitleScreen.Build(canvas.transform);
+        control.VIPObject = vipMarker;
+        NewsBanner(canvas.transform);
+        PopUpPanels.Build(canvas.transform);
+    }
+
+    static T Controller<T>() where T : Component, new() => new GameObject(typeof(T).Name).AddComponent<T>();
+
+    static void NewsBanner(Transform parent)
+    {
+        var root = new GameObject("NewsControl", parent);
+        root.AddComponent<Canvas>().sortingOrder = NewsSortingOrder;
+        var news = root.AddComponent<NewsControl>();
+        var banner = StartupUi.Picture("Notification", root.transform, Art.PanelDark, new Vector2(680, 84), new Vector2(0, 560), sliced: true);
+        news.Dailynews = StartupUi.Text("Dailynews", banner.transform, new Vector2(630, 60), new Vector2(0, 2), "", 28, Color.white)
+            .Shadowed(Palette.Ink.WithAlpha(0.6f), 2);
+        news.Notification = banner.gameObject;
+        banner.gameObject.SetActive(false);
+    }
+}

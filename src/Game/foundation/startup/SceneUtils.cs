@@ -1,0 +1,9 @@
+using Brambleward.Engine;
+
+namespace Brambleward.Game;
+
+/// <summary>Scene loading for binding to a button.</summary>
+public class SceneUtils : Behaviour
+{
+    public void loadScene(int sceneId) => SceneManager.LoadScene(sceneId);
+}

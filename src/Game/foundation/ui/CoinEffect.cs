@@ -1,0 +1,10 @@
+using Brambleward.Engine;
+
+namespace Brambleward.Game;
+
+/// <summary>One flying coin of the <see cref="CoinPool"/>; hidden, it is free for the next launch.</summary>
+public class CoinEffect : Behaviour
+{
+    /// <summary>The pool's delayed call at the end of a flight.</summary>
+    public void deactive() => gameObject.SetActive(false);
+}

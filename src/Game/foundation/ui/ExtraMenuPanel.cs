@@ -1,0 +1,72 @@
+using System.Numerics;
+using Brambleward.Engine;
+using Brambleward.Engine.UI;
+
+namespace Brambleward.Game;
+
+/// <summary>
+/// Builds the extra menu: its button with the badge, and the menu panel with the hero costume, mission and
+/// manager costume tabs, each with its own badge. The panel leaves the button free below it, so the same
+/// button closes what it opened. The menu's panels are shown by their tabs; the menu starts closed.
+/// </summary>
+public static class ExtraMenuPanel
+{
+    const float TabY = 312f;
+
+    /// <summary>
+    /// Makes the menu under <paramref name="canvas"/>, its button at <paramref name="buttonPosition"/> from
+    /// the middle of the screen; <paramref name="mainToggles"/> are the main view's tabs, shown again when
+    /// the menu closes, and <paramref name="summonObject"/> the summoner strip the menu covers.
+    /// </summary>
+    public static ExtraMenuControl Build(Transform canvas, Vector2 buttonPosition, Toggle[] mainToggles, GameObject? summonObject)
+    {
+        var root = new GameObject("ExtraMenuControl", canvas);
+        root.AddComponent<RectTransform>();
+        var control = root.AddComponent<ExtraMenuControl>();
+        control.MainToggles = mainToggles;
+        control.SummonObject = summonObject;
+
+        var menu = ComponentUi.Picture("ExtraMenuObject", root.transform, Art.Panel, new(700, 780), new(0, 20), sliced: true);
+        var group = ComponentUi.Place("Tabs", menu.transform, new(660, 90), new(0, TabY)).gameObject.AddComponent<ToggleGroup>();
+        var heroTab = Tab("HeroCostumeTab", group, -218, on => HeroClosetControl.current?.Show(on));
+        var missionTab = Tab("MissionTab", group, 0, on => MissionTotalControl.current?.Show(on));
+        var costumeTab = Tab("ManagerCostumeTab", group, 218, on => ManagerCostumeScrollView.current?.Show(on));
+        heroTab.toggle.isOn = true;
+        control.toggles = [heroTab.toggle, missionTab.toggle, costumeTab.toggle];
+        control.Badges = [heroTab.badge, missionTab.badge, costumeTab.badge];
+        control.HeroCostumeBtnText = heroTab.caption;
+        control.MissionBtnText = missionTab.caption;
+        control.ManagerCostumeText = costumeTab.caption;
+
+        var close = ComponentUi.Picture("CloseBtn", menu.transform, Art.CloseButton, new(76, 76), new(318, 368));
+        close.gameObject.AddComponent<Button>().onClick.AddListener(control.CloseBtnClicked);
+        control.ExtraMenuObject = menu.gameObject;
+        menu.gameObject.SetActive(false);
+
+        var button = ComponentUi.Picture("ExtraMenuBtn", root.transform, Art.TabMore, new(96, 96), buttonPosition);
+        button.gameObject.AddComponent<Button>().onClick.AddListener(control.MenuBtnClicked);
+        control.Badge = Badge(button.transform, new(34, 34));
+        return control;
+    }
+
+    static (Toggle toggle, ShadowText caption, GameObject badge) Tab(string name, ToggleGroup group, float x, Action<bool> showPanel)
+    {
+        var face = ComponentUi.Picture(name, group.transform, Art.ButtonSecondary, new(206, 84), new(x, 0), sliced: true);
+        var on = ComponentUi.Picture("On", face.transform, Art.ButtonPrimary, new(206, 84), Vector2.Zero, sliced: true);
+        on.raycastTarget = false;
+        var caption = ComponentUi.Caption("Caption", face.transform, new(180, 56), new(0, 4), 30);
+        var toggle = face.gameObject.AddComponent<Toggle>();
+        toggle.graphic = on;
+        toggle.group = group;
+        toggle.onValueChanged.AddListener(showPanel);
+        return (toggle, caption, Badge(face.transform, new(92, 32)));
+    }
+
+    static GameObject Badge(Transform parent, Vector2 position)
+    {
+        var badge = ComponentUi.Picture("Badge", parent, Art.BadgeDot, new(34, 34), position);
+        badge.raycastTarget = false;
+        badge.gameObject.SetActive(false);
+        return badge.gameObject;
+    }
+}

@@ -1,0 +1,8 @@
+using Brambleward.Engine;
+
+namespace Brambleward.Game;
+
+/// <summary>A scene component this edition keeps without behaviour.</summary>
+public class NickNameControl : Behaviour
+{
+}

@@ -1,0 +1,94 @@
+using System.Globalization;
+using Brambleward.Engine;
+using Key = Brambleward.Game.LocalizedString.TextKey;
+
+namespace Brambleward.Game.Tests.foundation.startup;
+
+public class LoginBonusTests : MainSceneFixture
+{
+    public LoginBonusTests()
+    {
+        LoadMainScene();
+        Host.Step();
+    }
+
+    static string Format(Key key, int amount) => string.Format(CultureInfo.InvariantCulture, Text(key), amount);
+
+    void Login(string reply) => BackupData.Instance.LogInRequestEnd(reply);
+
+    [Theory]
+    [InlineData("not json at all")]
+    [InlineData("[{\"bonusFairyStone\":")]
+    [InlineData("{\"bonusFairyStone\":50}")]
+    [InlineData("[]")]
+    [InlineData("[50]")]
+    [InlineData("\"bonusFairyStone\"")]
+    [InlineData("[{\"bonusFairyStone\":{\"amount\":50},\"bonusTimeStone\":[50]}]")]
+    public void A_malformed_reply_grants_nothing_and_still_counts_as_handled(string reply)
+    {
+        Login(reply);
+
+        Assert.True(GameControl.BonusGet);
+        Assert.Equal((0, 0, 0), (ItemData.CurrentFairyStone, ItemData.TimeStoneAmount, TournamentData.BossTicket));
+        Assert.Equal("", OpenDialog());
+    }
+
+    [Theory]
+    [InlineData(BackupData.ERROR)]
+    [InlineData(BackupData.SAVEOK)]
+    public void A_reply_without_bonus_data_raises_no_login(string reply)
+    {
+        Login(reply);
+
+        Assert.False(GameControl.BonusGet);
+        Assert.Equal("", BackupData.bonusData);
+    }
+
+    [Fact]
+    public void Fairy_and_time_stones_show_on_two_lines_under_the_bonus_title()
+    {
+        Login("""[{"bonusFairyStone":30,"bonusTimeStone":"5","bonusBossTicket":0,"nickName":"Bram"}]""");
+
+        Assert.Equal(Format(Key.BonusFairyStone, 30) + "\n" + Format(Key.BonusTimeStone, 5), OpenDialog());
+        Assert.Equal(Text(Key.BonusTitle), PopUp.TitleLabel!.text);
+        Assert.False(PopUp.OKBtn!.gameObject.activeSelf);
+        Assert.Equal((30, 5, 0), (ItemData.CurrentFairyStone, ItemData.TimeStoneAmount, TournamentData.BossTicket));
+        Assert.Equal("Bram", GameData.nickName);
+    }
+
+    [Fact]
+    public void Time_stones_and_boss_tickets_follow_each_other_in_the_order_granted()
+    {
+        var announced = new List<int>();
+        TournamentData.bossticketCountEvent += announced.Add;
+
+        Login("""[{"bonusTimeStone":7,"bonusBossTicket":12}]""");
+
+        Assert.Equal(Format(Key.BonusTimeStone, 7) + Format(Key.BonusBossTicket, 12), OpenDialog());
+        Assert.Equal([12], announced);
+    }
+
+    [Fact]
+    public void A_reply_of_no_bonus_shows_nothing_but_sets_the_nickname()
+    {
+        Login("""[{"bonusFairyStone":0,"bonusTimeStone":0,"bonusBossTicket":0,"nickName":"Thorn"}]""");
+
+        Assert.True(GameControl.BonusGet);
+        Assert.Equal("", OpenDialog());
+        Assert.Equal("Thorn", GameData.nickName);
+    }
+
+    [Theory]
+    [InlineData(0, 1500, 1500)]
+    [InlineData(900, 1500, 900)]
+    [InlineData(0, 0, 0)]
+    public void The_servers_contract_start_is_taken_only_when_none_is_stored(int stored, int server, int kept)
+    {
+        ContractMissionData.current!.ContractStartDate = stored;
+
+        Login($$"""[{"contractStartTime":{{server}},"fairystoneContractStartTime":777}]""");
+
+        Assert.Equal(kept, ContractMissionData.current.ContractStartDate);
+        Assert.Equal(stored == 0 && server > 0, Logs.Contains("계약미션 값 0 서버값으로 저장"));
+    }
+}
