@@ -4,36 +4,12 @@ using Brambleward.Engine.UI;
 
 namespace Brambleward.Game;
 
-/// <summary>The few building blocks the economy's screen elements are made of.</summary>
+/// <summary>The economy's screen elements: the shared building blocks, with captions that keep an edge.</summary>
 internal static class EconomyUi
 {
-    public static RectTransform Place(string name, Transform parent, Vector2 size, Vector2 position)
-    {
-        var rt = new GameObject(name, parent).AddComponent<RectTransform>();
-        rt.sizeDelta = size;
-        rt.anchoredPosition = position;
-        return rt;
-    }
-
-    public static Image Picture(string name, Transform parent, Sprite sprite, Vector2 size, Vector2 position, bool sliced = false)
-    {
-        var image = Place(name, parent, size, position).gameObject.AddComponent<Image>();
-        image.sprite = sprite;
-        image.type = sliced ? ImageType.Sliced : ImageType.Simple;
-        image.preserveAspect = !sliced;
-        return image;
-    }
-
     public static Label Text(string name, Transform parent, Vector2 size, Vector2 position, int fontSize, Color color)
     {
-        var label = Place(name, parent, size, position).gameObject.AddComponent<Label>();
-        label.fontSize = fontSize;
-        label.color = color;
-        label.alignment = TextAnchor.MiddleCenter;
-        label.raycastTarget = false;
-        label.resizeTextForBestFit = true;
-        label.resizeTextMinSize = Math.Max(10, fontSize / 2);
-        label.resizeTextMaxSize = fontSize;
+        var label = ComponentUi.Text(name, parent, size, position, fontSize, color);
         // Light captions over the battle field need an edge to stay readable.
         var shadow = label.gameObject.AddComponent<Shadow>();
         shadow.effectColor = Palette.Ink.WithAlpha(0.6f);

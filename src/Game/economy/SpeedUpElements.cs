@@ -13,21 +13,21 @@ public static class SpeedUpElements
     /// <summary>Makes the elements under <paramref name="parent"/> around <paramref name="position"/>; the button is returned.</summary>
     public static Button Build(SpeedUpData model, Transform parent, Vector2 position)
     {
-        var root = EconomyUi.Place("SpeedUp", parent, new(120, 150), position);
-        var image = EconomyUi.Picture("SpeedUpBtn", root.transform, Art.ButtonSecondary, new(110, 84), new(0, 20), sliced: true);
+        var root = ComponentUi.Place("SpeedUp", parent, new(120, 150), position);
+        var image = ComponentUi.Picture("SpeedUpBtn", root.transform, Art.ButtonSecondary, new(110, 84), new(0, 20), sliced: true);
         var button = image.gameObject.AddComponent<Button>();
         EconomyUi.Text("SpeedUpBtnLabel", image.transform, new(90, 60), new(0, 4), 40, Color.white).text = ">>";
         model.BtnImg = image;
         model.LeftTimeLabel = EconomyUi.Text("LeftTimeLabel", root.transform, new(160, 40), new(0, -48), 26, Color.white);
 
         // Drawn after the button, so its face covers the button's caption while the pack is owned.
-        var marker = EconomyUi.Picture("pSpeedUp", root.transform, Art.ButtonPrimary, new(110, 84), new(0, 20), sliced: true);
+        var marker = ComponentUi.Picture("pSpeedUp", root.transform, Art.ButtonPrimary, new(110, 84), new(0, 20), sliced: true);
         marker.raycastTarget = false;
         model.pSpeedUpLabel = EconomyUi.Text("pSpeedUpLabel", marker.transform, new(100, 60), new(0, 4), 22, Color.white);
         model.pSpeedUp = marker.gameObject;
         marker.gameObject.SetActive(false);
 
-        var badge = EconomyUi.Picture("doubleSpeed", root.transform, Art.BadgeDot, new(44, 44), new(48, 58));
+        var badge = ComponentUi.Picture("doubleSpeed", root.transform, Art.BadgeDot, new(44, 44), new(48, 58));
         badge.raycastTarget = false;
         EconomyUi.Text("doubleSpeedLabel", badge.transform, new(44, 40), new(0, 1), 20, Color.white).text = "x2";
         model.doubleSpeed = badge.gameObject;
