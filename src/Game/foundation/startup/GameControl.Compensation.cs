@@ -87,12 +87,17 @@ public partial class GameControl
             Debug.LogWarning("The login reply is not JSON; no bonus granted.");
             return;
         }
-        // The reply is an array whose first element holds the fields; anything else reads as no fields.
-        var fields = reply.Kind == JsonKind.Array && reply[0].Kind == JsonKind.Object ? reply[0] : null;
+        // The reply is an array whose first element holds the fields; anything else changes nothing, not even the nickname.
+        if (reply.Kind != JsonKind.Array || reply[0].Kind != JsonKind.Object)
+        {
+            Debug.LogWarning("The login reply holds no bonus fields; no bonus granted.");
+            return;
+        }
+        var fields = reply[0];
         var fairy = Number(fields, bonusFairyStone);
         var time = Number(fields, bonusTimeStone);
         var tickets = Number(fields, bonusBossTicket);
-        GameData.nickName = fields?[nickName].Value ?? "";
+        GameData.nickName = fields[nickName].Value;
         var start = Number(fields, contractStartTime_);
 
         if (ContractMissionData.current is { } contract)
@@ -126,10 +131,10 @@ public partial class GameControl
     }
 
     // A missing field, or one that is neither a number nor a text, reads 0.
-    static int Number(JsonNode? fields, string name)
+    static int Number(JsonNode fields, string name)
     {
-        var value = fields?[name];
-        return value is { Kind: JsonKind.Number or JsonKind.String } ? value.AsInt : 0;
+        var value = fields[name];
+        return value.Kind is JsonKind.Number or JsonKind.String ? value.AsInt : 0;
     }
 
     static string Format(Key key, int amount) => string.Format(CultureInfo.InvariantCulture, LocalizedString.val(key) ?? "", amount);

@@ -97,10 +97,10 @@ public static class TitleScreen
         StartupUi.Text("PolicyTitle", ribbon.transform, new Vector2(340, 70), new Vector2(0, 12), TitleText.val(TitleText.TextKey.policyTitle), 48, Color.white)
             .Edged(TitleEdge, 2);
 
-        var explain = StartupUi.Text("PolicyExplain", panel.transform, new Vector2(560, 330), new Vector2(0, 110), TitleText.val(TitleText.TextKey.policyExplain), 34, Palette.Ink);
+        var explain = StartupUi.Text("PolicyExplain", panel.transform, new Vector2(560, 300), new Vector2(0, 140), TitleText.val(TitleText.TextKey.policyExplain), 34, Palette.Ink);
         explain.lineSpacing = 1.25f;
 
-        var link = StartupUi.Text("PolicyLink", panel.transform, new Vector2(420, 64), new Vector2(0, -120), TitleText.val(TitleText.TextKey.policyLink), 34, LinkBlue);
+        var link = StartupUi.Text("PolicyLink", panel.transform, new Vector2(420, 64), new Vector2(0, -100), TitleText.val(TitleText.TextKey.policyLink), 34, LinkBlue);
         link.raycastTarget = true;
         link.gameObject.AddComponent<Button>().onClick.AddListener(control.LinkClicked);
         var underline = Math.Min(link.preferredWidth, 400);

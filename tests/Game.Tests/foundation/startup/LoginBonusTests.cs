@@ -23,12 +23,14 @@ public class LoginBonusTests : MainSceneFixture
     [InlineData("[]")]
     [InlineData("[50]")]
     [InlineData("\"bonusFairyStone\"")]
-    [InlineData("[{\"bonusFairyStone\":{\"amount\":50},\"bonusTimeStone\":[50]}]")]
     public void A_malformed_reply_grants_nothing_and_still_counts_as_handled(string reply)
     {
+        GameData.nickName = "Bram";
+
         Login(reply);
 
         Assert.True(GameControl.BonusGet);
+        Assert.Equal("Bram", GameData.nickName);
         Assert.Equal((0, 0, 0), (ItemData.CurrentFairyStone, ItemData.TimeStoneAmount, TournamentData.BossTicket));
         Assert.Equal("", OpenDialog());
     }
@@ -66,6 +68,16 @@ public class LoginBonusTests : MainSceneFixture
 
         Assert.Equal(Format(Key.BonusTimeStone, 7) + Format(Key.BonusBossTicket, 12), OpenDialog());
         Assert.Equal([12], announced);
+    }
+
+    [Fact]
+    public void Bonus_fields_that_are_no_numbers_read_0()
+    {
+        Login("""[{"bonusFairyStone":{"amount":50},"bonusTimeStone":[50],"bonusBossTicket":"many"}]""");
+
+        Assert.True(GameControl.BonusGet);
+        Assert.Equal((0, 0, 0), (ItemData.CurrentFairyStone, ItemData.TimeStoneAmount, TournamentData.BossTicket));
+        Assert.Equal("", OpenDialog());
     }
 
     [Fact]

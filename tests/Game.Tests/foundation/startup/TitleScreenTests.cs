@@ -108,5 +108,17 @@ public class TitleScreenTests : MainSceneFixture
         Assert.Equal(mainRate, Application.targetFrameRate);
     }
 
+    [Fact]
+    public void A_passing_scene_goes_straight_back_to_the_main_scene()
+    {
+        LoadScene(() => new GameObject("Passing").AddComponent<ReloadMainView>(), "Passing");
+        Assert.Equal("Passing", SceneManager.activeScene.name);
+
+        Host.Step();
+        Assert.Equal(GameScenes.MainViewName, SceneManager.activeScene.name);
+        new GameObject("SceneUtils").AddComponent<SceneUtils>().loadScene(GameScenes.Logo);
+        Assert.Equal(GameScenes.LogoName, SceneManager.activeScene.name);
+    }
+
     static string Caption(string name) => Find(name).GetComponent<Label>()!.text;
 }
