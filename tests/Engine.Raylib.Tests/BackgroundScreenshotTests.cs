@@ -7,26 +7,13 @@ namespace Brambleward.Engine.RaylibBackend.Tests;
 /// Draws the battle background through the window backend, a daytime theme and a snowy one, each
 /// after the layers have scrolled, with the characters standing on the path.
 /// </summary>
-public sealed class BackgroundScreenshotTests : IDisposable
+public sealed class BackgroundScreenshotTests : GameShotFixture
 {
     // Screen rows from the bottom: the characters' feet, and the top of the menus, which cover the floor below it.
     const float Feet = 1280 - 676, MenuTop = 1280 - 880;
 
-    readonly string dataFolder = Path.Combine(Path.GetTempPath(), "bw-background-shot-" + Guid.NewGuid().ToString("N"));
-    readonly Host host;
-
-    public BackgroundScreenshotTests()
-    {
-        var options = new HostOptions { DataFolder = dataFolder, EchoLogToConsole = false, ThrowScriptExceptions = true };
-        options.Assemblies.Add(typeof(BackgroundScrollControl).Assembly);
-        host = new Host(options);
-    }
 
     static string ShotFolder => Path.Combine(AppContext.BaseDirectory, "screenshots");
-
-    static bool HasDisplay => !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"));
-
-    static string Font(string file) => Path.Combine(AppContext.BaseDirectory, "resources", "fonts", file);
 
     public static IEnumerable<object[]> Themes() =>
     [
@@ -78,11 +65,5 @@ public sealed class BackgroundScreenshotTests : IDisposable
         r.sprite = sprite;
         r.flipX = flip;
         r.transform.localPosition = new Vector3((column - 360) / 128, (Feet - 640) / 128, 0);
-    }
-
-    public void Dispose()
-    {
-        host.Dispose();
-        try { Directory.Delete(dataFolder, recursive: true); } catch (IOException) { }
     }
 }

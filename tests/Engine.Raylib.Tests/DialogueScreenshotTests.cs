@@ -9,7 +9,7 @@ namespace Brambleward.Engine.RaylibBackend.Tests;
 /// the master's portrait, a story balloon over the manager and a news banner, and checks the screenshots
 /// for the panel, the portrait, the balloon and the Chinese lines.
 /// </summary>
-public sealed class DialogueScreenshotTests : IDisposable
+public sealed class DialogueScreenshotTests : GameShotFixture
 {
     const float PixelsPerUnit = 128;
     const float Feet = -0.28f;
@@ -18,21 +18,8 @@ public sealed class DialogueScreenshotTests : IDisposable
     static readonly Color Parchment = Color.Hex("#FCEBC6");
     static readonly Color Ink = Color.Hex("#2B1630");
 
-    readonly string dataFolder = Path.Combine(Path.GetTempPath(), "bw-dialogue-shot-" + Guid.NewGuid().ToString("N"));
-    readonly Host host;
-
-    public DialogueScreenshotTests()
-    {
-        var options = new HostOptions { DataFolder = dataFolder, EchoLogToConsole = false, ThrowScriptExceptions = true };
-        options.Assemblies.Add(typeof(CommunicationControl).Assembly);
-        host = new Host(options);
-    }
 
     static string ShotFolder => Path.Combine(AppContext.BaseDirectory, "screenshots");
-
-    static bool HasDisplay => !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"));
-
-    static string Font(string file) => Path.Combine(AppContext.BaseDirectory, "resources", "fonts", file);
 
     WindowHost Window(double gameSeconds) => new(host, new RunLimits(gameSeconds, null), [Font("OpenSans-Regular.ttf"), Font("DroidSansFallbackFull.ttf")]);
 
@@ -137,11 +124,5 @@ public sealed class DialogueScreenshotTests : IDisposable
         r.flipX = flip;
         r.transform.localPosition = new Vector3(x, Feet, 0);
         return r.transform;
-    }
-
-    public void Dispose()
-    {
-        host.Dispose();
-        try { Directory.Delete(dataFolder, recursive: true); } catch (IOException) { }
     }
 }

@@ -8,27 +8,13 @@ namespace Brambleward.Engine.RaylibBackend.Tests;
 /// Draws the game's pop-up service through the window backend, a two-button dialog over a paused battle
 /// and a toast, and checks the screenshots for the panel, the captions and the dimmed backdrop.
 /// </summary>
-public sealed class PopUpScreenshotTests : IDisposable
+public sealed class PopUpScreenshotTests : GameShotFixture
 {
     static readonly Color Sky = Color.Hex("#7EC8F2");
     static readonly Color Grass = Color.Hex("#6BCB3D");
 
-    readonly string dataFolder = Path.Combine(Path.GetTempPath(), "bw-popup-shot-" + Guid.NewGuid().ToString("N"));
-    readonly Host host;
-
-    public PopUpScreenshotTests()
-    {
-        var options = new HostOptions { DataFolder = dataFolder, EchoLogToConsole = false, ThrowScriptExceptions = true };
-        // The game's statics are reset too, so each shot starts from a fresh pop-up service.
-        options.Assemblies.Add(typeof(PopUpControl).Assembly);
-        host = new Host(options);
-    }
 
     public static string ShotFolder => Path.Combine(AppContext.BaseDirectory, "screenshots");
-
-    static bool HasDisplay => !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"));
-
-    static string Font(string file) => Path.Combine(AppContext.BaseDirectory, "resources", "fonts", file);
 
     WindowHost Window(RunLimits limits) => new(host, limits, [Font("OpenSans-Regular.ttf"), Font("DroidSansFallbackFull.ttf")]);
 
@@ -103,11 +89,5 @@ public sealed class PopUpScreenshotTests : IDisposable
         r.flipX = flip;
         r.sortingOrder = 2;
         r.transform.localPosition = new Vector3(at, 0);
-    }
-
-    public void Dispose()
-    {
-        host.Dispose();
-        try { Directory.Delete(dataFolder, recursive: true); } catch (IOException) { }
     }
 }

@@ -8,24 +8,11 @@ namespace Brambleward.Engine.RaylibBackend.Tests;
 /// Draws the bottom menu's tab bar under a battle field through the window backend, with the upgrade tab
 /// on and the extra menu's button showing its badge, and checks the shot for the bar, the lit tab and the captions.
 /// </summary>
-public sealed class TabBarScreenshotTests : IDisposable
+public sealed class TabBarScreenshotTests : GameShotFixture
 {
     static readonly Color Sky = Color.Hex("#7EC8F2");
     static readonly Color Grass = Color.Hex("#6BCB3D");
 
-    readonly string dataFolder = Path.Combine(Path.GetTempPath(), "bw-tabbar-shot-" + Guid.NewGuid().ToString("N"));
-    readonly Host host;
-
-    public TabBarScreenshotTests()
-    {
-        var options = new HostOptions { DataFolder = dataFolder, EchoLogToConsole = false, ThrowScriptExceptions = true };
-        options.Assemblies.Add(typeof(BottomToggleController).Assembly);
-        host = new Host(options);
-    }
-
-    static bool HasDisplay => !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"));
-
-    static string Font(string file) => Path.Combine(AppContext.BaseDirectory, "resources", "fonts", file);
 
     [SkippableFact]
     public void The_tab_bar_shows_six_captioned_tabs_with_the_one_that_is_on_raised()
@@ -102,11 +89,5 @@ public sealed class TabBarScreenshotTests : IDisposable
         r.flipX = flip;
         r.sortingOrder = 2;
         r.transform.localPosition = new Vector3(at, 0);
-    }
-
-    public void Dispose()
-    {
-        host.Dispose();
-        try { Directory.Delete(dataFolder, recursive: true); } catch (IOException) { }
     }
 }
