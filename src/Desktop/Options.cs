@@ -17,6 +17,9 @@ public sealed class Options
           --frame-ms N       length of one headless frame in milliseconds (default 20)
           --screenshot FILE  write the last frame to FILE as PNG (window runs only)
           --dev-mode         turn on the developer switches
+          --autoplay         play as a player who reads nothing: accept the policy, press
+                             start, tap through talks, confirm one-button dialogs
+                             (headless runs only)
           --help             show this text
         """;
 
@@ -27,6 +30,7 @@ public sealed class Options
     public double FrameMs { get; private set; } = 20;
     public string? Screenshot { get; private set; }
     public bool DevMode { get; private set; }
+    public bool Autoplay { get; private set; }
     public bool Help { get; private set; }
 
     /// <summary>Reads the arguments; throws <see cref="ArgumentException"/> with a message for the player on a bad one.</summary>
@@ -53,6 +57,7 @@ public sealed class Options
                 case "--frame-ms": o.FrameMs = Number(0.1); break;
                 case "--screenshot": o.Screenshot = Next(); break;
                 case "--dev-mode": o.DevMode = true; break;
+                case "--autoplay": o.Autoplay = true; break;
                 case "--help" or "-h": o.Help = true; break;
                 default: throw new ArgumentException($"Unknown option {args[i]}.");
             }

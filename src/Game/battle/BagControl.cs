@@ -25,6 +25,7 @@ public class BagControl : Behaviour
     public Animator? BounceAnim2;
     public int bagCapacity = 10;
     public int currentCapacity;
+    bool reread;
     public GameObject? FullIcon;
 
     public static event BagControlEvent? bagIsFullEvent;
@@ -43,9 +44,48 @@ public class BagControl : Behaviour
 
     protected override void Awake() => current = this;
 
+    // Removed first, so enabling the bag again never doubles a handler.
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        ItemData.bagUpgrade -= BagUpgraded;
+        ItemData.bagUpgrade += BagUpgraded;
+        PetControl.petEquiped -= setBag;
+        PetControl.petEquiped += setBag;
+    }
+
+    protected override void Start()
+    {
+        base.Start();
+        setBag();
+    }
+
+    /// <summary>Takes capacity and content from the item model and redraws the gauge.</summary>
+    public void setBag()
+    {
+        bagCapacity = ItemData.BagMaxCapacity;
+        currentCapacity = ItemData.BagCurrentCapacity;
+        changeBagVal((float)currentCapacity / (float)bagCapacity);
+    }
+
+    // Every store of the load or the level raises the model's bag event.
+    void BagUpgraded()
+    {
+        setBag();
+        reread = true;
+    }
+
     /// <summary>Follows a change of n pieces the item model has stored; the gauge never shows less than 0.</summary>
     public void InputBag(int n)
     {
+        // The model's store of the new load has already made the gauge re-read and redraw it; adding n again
+        // would count the pieces twice, and a second redraw would announce a full bag twice.
+        if (reread)
+        {
+            reread = false;
+            MissionData.current?.maxItemCount = currentCapacity;
+            return;
+        }
         currentCapacity = Math.Max(currentCapacity + n, 0);
         MissionData.current?.maxItemCount = currentCapacity;
         changeBagVal((float)currentCapacity / (float)bagCapacity);

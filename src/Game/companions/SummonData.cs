@@ -51,6 +51,9 @@ public class SummonData : Behaviour
 
     public static void AddRune(int count) => runeCount = unchecked(runeCount + count);
 
+    /// <summary>The effect value of a summoner at its level; no summoner has a level until the summoner screens are in the build.</summary>
+    public static double EffectVal(Summoner s) => 0;
+
     /// <summary>Stores a summoner's cool-down left; a negative value counts as 0.</summary>
     /// <remarks>No summoner can summon itself until the summoner screens are in the build.</remarks>
     public static void setCoolTime(Summoner s, int cool)

@@ -11,6 +11,7 @@ public class EquipData : Behaviour
     public const string currentEquip_key = "CurrentEquip";
 
     static EquipData? _instance;
+    static EquipType? makingEquip;
 
     /// <summary>Raised after every change of the worn tier through <see cref="SetCurrentEquip"/>.</summary>
     public static event EquipEvent? EquipUpgradeEvent;
@@ -36,9 +37,64 @@ public class EquipData : Behaviour
     /// <summary>Stores a newly made tier, raising the highest tier ever made when it is higher, and announces it.</summary>
     public void SetCurrentEquip(EquipType equip)
     {
-        if (HeroClosetData.current is { } closet && closet.EnableBuyEquip < equip) closet.EnableBuyEquip = equip;
+        RaiseClosetTier(equip);
         SaveData.setInt(equipDataFileName, currentEquip_key, (int)equip);
         EquipUpgradeEvent?.Invoke();
+    }
+
+    /// <summary>The time travel's reset: back to the first tier; a make under way is dropped with it.</summary>
+    public static void EquipDataReset()
+    {
+        makingEquip = null;
+        SaveData.setString(equipDataFileName, currentEquip_key, "0");
+    }
+
+    /// <summary>True when the craft level allows the next tier.</summary>
+    public bool CanMakeEquip() => 3 * GameData.currentCraftLv - 1 >= (int)getCurrentEquip();
+
+    /// <summary>The hero's body-part sprites in that tier's look; a value that is no tier gets the first look.</summary>
+    public Sprite[] getHeroSprites(EquipType heroType) =>
+        BattleArt.HeroCostume(heroType is >= EquipType.knight and <= EquipType.cyborg ? heroType : EquipType.nomal);
+
+    /// <summary>The attack factor of a tier: the hero's attack is multiplied by 1 plus this.</summary>
+    public static float EquipPowerUpRate(EquipType et) => UpgradeData.EquipPowerUpRate * ((int)et + 1);
+
+    /// <summary>The percentage points a tier adds to the critical rate.</summary>
+    public static float EquipCriticalUpRate(EquipType et) => UpgradeData.EquipCriticalUp * ((int)et + 1);
+
+    /// <summary>The tier a make has paid for and whose reveal has not ended; none between makes.</summary>
+    public static EquipType? MakingEquip => makingEquip;
+
+    /// <summary>
+    /// Stores a tier the moment its materials are paid, so no save taken during the reveal holds the
+    /// spent materials without it; the announcement waits for <see cref="CompleteMake"/>.
+    /// </summary>
+    public void BeginMake(EquipType equip)
+    {
+        makingEquip = equip;
+        RaiseClosetTier(equip);
+        SaveData.setInt(equipDataFileName, currentEquip_key, (int)equip);
+    }
+
+    /// <summary>Ends the make under way through <see cref="SetCurrentEquip"/>; false when none is under way, so a make is announced once.</summary>
+    public bool CompleteMake()
+    {
+        if (makingEquip is not { } equip) return false;
+        makingEquip = null;
+        SetCurrentEquip(equip);
+        return true;
+    }
+
+    // Without the closet in the scene its stored highest tier is raised in the tree, where the closet reads it.
+    static void RaiseClosetTier(EquipType equip)
+    {
+        if (HeroClosetData.current is { } closet)
+        {
+            if (closet.EnableBuyEquip < equip) closet.EnableBuyEquip = equip;
+            return;
+        }
+        var stored = EnumParser.TryParse<EquipType>(SaveData.data[HeroClosetData.category][HeroClosetData.EnableBuyEquipKey].Value, out var known);
+        if (known && stored < equip) SaveData.setString(HeroClosetData.category, HeroClosetData.EnableBuyEquipKey, equip.ToString());
     }
 
     /// <summary>The 51 tiers; names are save values, equipment text keys and hero-costume keys.</summary>
@@ -101,6 +157,7 @@ public class EquipData : Behaviour
     static void ResetStatics()
     {
         _instance = null;
+        makingEquip = null;
         EquipUpgradeEvent = null;
     }
 }

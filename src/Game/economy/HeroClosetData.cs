@@ -7,13 +7,25 @@ public class HeroClosetData : Behaviour
 {
     public const string category = "heroClosetData";
     public const string EnableBuyEquipKey = "enableBuyEquip";
+    public const string _currentEuqipKey = "currentEquip";
 
     public static HeroClosetData? current;
 
+    string _currentEquip = "";
     string __enableBuyEquip = "";
     EquipData.EquipType _enableBuyEquip;
 
     protected override void Awake() => current = this;
+
+    /// <summary>The worn costume's member name, or a text that names none ("null", empty) when none is worn.</summary>
+    public string currentEquip
+    {
+        get
+        {
+            if (_currentEquip.Length == 0) _currentEquip = SaveData.data[category][_currentEuqipKey].Value;
+            return _currentEquip;
+        }
+    }
 
     /// <summary>The highest tier ever made; a save without one takes the worn tier and stores it at the first read.</summary>
     public EquipData.EquipType EnableBuyEquip

@@ -28,6 +28,7 @@ public static class ManagerCostumeData
     public const string fileName = "mangerCostume";
     public const string currentCostume_key = "currentCostume";
     public const string CustumeLv_key = "CustumeLv";
+    public const string changeCount_key = "changeCount";
 
     public const float rateBaseVal = 0.03f;
     public const float dragonEffectBase = 2.0f;
@@ -58,6 +59,16 @@ public static class ManagerCostumeData
         {
             SaveData.setInt(fileName, currentCostume_key, (int)value);
             managerCostumeEffectSet();
+        }
+    }
+
+    /// <summary>How many times a costume has been put on from the list; 0 when absent, and reading writes nothing.</summary>
+    public static int changeCount
+    {
+        get
+        {
+            var entry = SaveData.data[fileName][changeCount_key];
+            return entry == null ? 0 : entry.AsInt;
         }
     }
 

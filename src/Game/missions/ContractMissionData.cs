@@ -36,6 +36,9 @@ public class ContractMissionData : Behaviour
 
     public bool dataMade;
 
+    /// <summary>Adds progress to a mission; dropped until these missions count their progress.</summary>
+    public void SetMissionValue(ContractMission index, double val) { }
+
     protected override void Awake() => current = this;
 
     /// <summary>The contract's start in game-clock seconds; 0 when none was ever started.</summary>

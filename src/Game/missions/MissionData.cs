@@ -39,6 +39,12 @@ public class MissionData : Behaviour
         }
     }
 
+    /// <summary>The largest single sword hit, fed after every one; like the stage, nothing is kept before the build.</summary>
+    public long maxDam
+    {
+        set { }
+    }
+
     /// <summary>The largest bag content, fed after every change of it; like the stage, nothing is kept before the build.</summary>
     public int maxItemCount
     {

@@ -28,6 +28,9 @@ public class TimeMissionData : Behaviour
     /// <summary>False until the first build; progress fed before it is ignored.</summary>
     public bool dataMade;
 
+    /// <summary>Adds progress to a mission; dropped until these missions count their progress.</summary>
+    public void SetMissionValue(TimeMission index, double val) { }
+
     protected override void Awake() => current = this;
 
     /// <summary>Rebuilds the missions from the save against the game clock; a kind never built before starts its period now.</summary>

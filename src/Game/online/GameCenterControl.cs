@@ -14,6 +14,16 @@ public class GameCenterControl : Behaviour
     {
     }
 
+    /// <summary>The stage reached, at every stage set-up; the game service layer is not built yet, so nothing is reported.</summary>
+    public static void ReportScore(int score)
+    {
+    }
+
+    /// <summary>The stage reached in extreme mode; nothing is reported until the game service layer exists.</summary>
+    public static void ReportExtremeScore(int stage)
+    {
+    }
+
     [StaticReset]
     static void ResetStatics() => current = null;
 }

@@ -14,6 +14,8 @@ public class TournamentData : Behaviour
     public const string bossticket_key = "bossticket";
     public const string tournamentStage_key = "tournament_stage";
     public const string nowBossBattle_key = "NowBossBattle";
+    public const string heroTempHp_key = "HeroTempHp";
+    public const string todayBossKillCount_key = "TodayBossKillCount";
 
     static QFSecureInt _bossTicket;
 
@@ -71,6 +73,37 @@ public class TournamentData : Behaviour
             return entry != null && entry.AsBool;
         }
         set => SaveData.setBool(category, nowBossBattle_key, value);
+    }
+
+    /// <summary>The hero's hit points of normal play, kept while the boss-battle mode is on; 0 when absent, and reading writes nothing.</summary>
+    public static long HeroTempHp
+    {
+        get
+        {
+            var entry = SaveData.data[category][heroTempHp_key];
+            return entry == null ? 0 : entry.AsLong;
+        }
+        set => SaveData.setLong(category, heroTempHp_key, value);
+    }
+
+    /// <summary>Bosses killed in boss battles today; 0 when absent. A write redraws the daily quests.</summary>
+    public static int TodayBossKillCount
+    {
+        get
+        {
+            var entry = SaveData.data[category][todayBossKillCount_key];
+            return entry == null ? 0 : entry.AsInt;
+        }
+        set
+        {
+            SaveData.setInt(category, todayBossKillCount_key, value);
+            SetQuestDataUI();
+        }
+    }
+
+    /// <summary>Asks the daily-quest list to redraw its rows; there is nothing to redraw while the list does not exist.</summary>
+    public static void SetQuestDataUI()
+    {
     }
 
     [StaticReset]

@@ -92,7 +92,7 @@ public class ArtCatalogueTests
         Assert.True(body.Image.GetPixel(handX, handY).a > 0.9f, "the mount lies on the hero's hand");
     }
 
-    static float Brightness(PixelImage image)
+    internal static float Brightness(PixelImage image)
     {
         float sum = 0, weight = 0;
         for (var y = 0; y < image.Height; y++)

@@ -6,8 +6,7 @@ namespace Brambleward.Game;
 
 /// <summary>
 /// The main scene: the save store first (it loads while the others wake), then every controller on an
-/// object of its own, active at load, then the canvas with the battle's elements, the title, the news
-/// banner and the dialogs.
+/// object of its own, active at load, then the battle field with its screen, the title and the dialogs.
 /// </summary>
 public static class MainScene
 {
@@ -16,8 +15,6 @@ public static class MainScene
 
     /// <summary>This edition is the paid one.</summary>
     public const bool PaidEdition = true;
-
-    const int NewsSortingOrder = 50;
 
     static readonly Color FieldSky = Color.Hex("#7EC8F2");
 
@@ -35,14 +32,14 @@ public static class MainScene
         control.isVip = PaidEdition;
         controller.AddComponent<GameData>();
         controller.AddComponent<EquipData>();
-        controller.AddComponent<EnemyData>();
+        var enemies = controller.AddComponent<EnemyData>();
         controller.AddComponent<HeroClosetData>();
 
-        Controller<ItemData>();
+        var items = Controller<ItemData>();
         var clock = Controller<CheckFairyTime>();
         var speedUp = Controller<SpeedUpData>();
         SoundPlayers.Build();
-        Controller<StageControl>();
+        var stage = Controller<StageControl>();
         Controller<FairyAttackControl>();
         Controller<SummonData>();
         Controller<AccessoryManager>();
@@ -65,25 +62,13 @@ public static class MainScene
         Controller<StatisticsControl>();
 
         var canvas = new GameObject("Canvas").AddComponent<Canvas>();
-        CheckFairyTimeElements.Build(clock, canvas.transform, new Vector2(-220, 470));
-        SpeedUpElements.Build(speedUp, canvas.transform, new Vector2(290, 330));
+        BattleField.Build(canvas.transform, stage, items, enemies);
+        CheckFairyTimeElements.Build(clock, canvas.transform, new Vector2(-236, 400));
+        SpeedUpElements.Build(speedUp, canvas.transform, new Vector2(292, 400));
         var (_, vipMarker) = TitleScreen.Build(canvas.transform);
         control.VIPObject = vipMarker;
-        NewsBanner(canvas.transform);
         PopUpPanels.Build(canvas.transform);
     }
 
     static T Controller<T>() where T : Component, new() => new GameObject(typeof(T).Name).AddComponent<T>();
-
-    static void NewsBanner(Transform parent)
-    {
-        var root = new GameObject("NewsControl", parent);
-        root.AddComponent<Canvas>().sortingOrder = NewsSortingOrder;
-        var news = root.AddComponent<NewsControl>();
-        var banner = StartupUi.Picture("Notification", root.transform, Art.PanelDark, new Vector2(680, 84), new Vector2(0, 560), sliced: true);
-        news.Dailynews = StartupUi.Text("Dailynews", banner.transform, new Vector2(630, 60), new Vector2(0, 2), "", 28, Color.white)
-            .Shadowed(Palette.Ink.WithAlpha(0.6f), 2);
-        news.Notification = banner.gameObject;
-        banner.gameObject.SetActive(false);
-    }
 }

@@ -1,0 +1,70 @@
+using Brambleward.Engine;
+
+namespace Brambleward.Game;
+
+/// <summary>The fairy that shows up over a fallen boss and waits for the manager to catch it.</summary>
+public class FariyEffectControl : Behaviour
+{
+    const float BobHeight = 0.2f;
+    const float BobSeconds = 2f;
+    const float ScreamSeconds = 1f;
+
+    public static FariyEffectControl? current;
+
+    public GameObject? FairyImage;
+    public GameObject? TalkBallon;
+    public GameObject? RuneObject;
+    public TextControl? RuneCountText;
+
+    /// <summary>The height the fairy bobs up to.</summary>
+    public float up;
+
+    float restHeight;
+    Tween? bob;
+
+    /// <summary>Whether the fairy is out.</summary>
+    public static bool fairyShow => current?.FairyImage?.activeSelf == true;
+
+    protected override void Awake() => current = this;
+
+    protected override void Start()
+    {
+        restHeight = transform.localPosition.Y;
+        up = restHeight + BobHeight;
+        FairyImage?.SetActive(false);
+        TalkBallon?.SetActive(false);
+    }
+
+    /// <summary>Brings the fairy out; in extreme mode it shows the runes its catch pays.</summary>
+    public static void FairyShow()
+    {
+        var fairy = current;
+        if (fairy is null) return;
+        fairy.FairyImage?.SetActive(true);
+        fairy.TalkBallon?.SetActive(true);
+        var runes = GameData.nowExtremeMode;
+        fairy.RuneObject?.SetActive(runes);
+        if (runes) fairy.RuneCountText?.ShowNum(GameData.CurrentStage / 10);
+        fairy.bob?.Kill();
+        fairy.bob = fairy.transform.TweenLocalMoveY(fairy.up, BobSeconds).SetEase(Ease.InOutQuad).SetLoops(-1, LoopType.Yoyo);
+    }
+
+    /// <summary>The manager has caught the fairy; it vanishes a second later.</summary>
+    public static void Catch() => current?.Invoke(nameof(Deactive), ScreamSeconds);
+
+    /// <summary>Hides the fairy, its balloon and its runes.</summary>
+    public void Deactive()
+    {
+        FairyImage?.SetActive(false);
+        TalkBallon?.SetActive(false);
+        RuneObject?.SetActive(false);
+        // Back to rest, so the next fairy bobs from the same height.
+        bob?.Kill();
+        bob = null;
+        var position = transform.localPosition;
+        transform.localPosition = position with { Y = restHeight };
+    }
+
+    [StaticReset]
+    static void ResetStatics() => current = null;
+}

@@ -1,0 +1,8 @@
+using Brambleward.Engine;
+
+namespace Brambleward.Game;
+
+/// <summary>The hero-data component of the battle scene; it holds nothing.</summary>
+public class HeroData : Behaviour
+{
+}

@@ -1,0 +1,80 @@
+using System.Numerics;
+using Brambleward.Engine;
+
+namespace Brambleward.Game;
+
+/// <summary>The material pieces of the field; pieces are reused, never destroyed.</summary>
+public class ItemThrowPool : Behaviour
+{
+    public static ItemThrowPool? current;
+
+    public GameObject? itemThrow;
+    public int pooledCount = 380;
+    public List<ItemThrow> PooledItems = [];
+    public bool WillGrow = true;
+
+    protected override void Awake() => current = this;
+
+    protected override void Start()
+    {
+        for (var i = 0; i < pooledCount; i++)
+        {
+            var piece = Make();
+            if (piece is null) return;
+            piece.gameObject.SetActive(false);
+        }
+    }
+
+    /// <summary>The first hidden piece, shown at the position; a new one when every piece is out and the pool may grow.</summary>
+    public ItemThrow? GetPooledItem(Vector3 position)
+    {
+        foreach (var piece in PooledItems)
+        {
+            if (piece.gameObject.activeSelf) continue;
+            piece.gameObject.SetActive(true);
+            Place(piece, position);
+            return piece;
+        }
+        if (!WillGrow) return null;
+        var grown = Make();
+        if (grown is null) return null;
+        grown.gameObject.SetActive(true);
+        Place(grown, position);
+        return grown;
+    }
+
+    /// <summary>
+    /// Clears the field: what is already on its way into the bag is paid first, then every piece is hidden with
+    /// nothing left pending, so a reused piece is never touched by a call of its last life.
+    /// </summary>
+    public static void ItemReset()
+    {
+        if (current is null) return;
+        foreach (var piece in current.PooledItems) piece.PayPending();
+        foreach (var piece in current.PooledItems)
+        {
+            piece.CancelInvoke();
+            if (!piece.gameObject.activeSelf) continue;
+            piece.gameObject.SetActive(false);
+            piece.tag = ItemThrow.ItemTag;
+        }
+    }
+
+    ItemThrow? Make()
+    {
+        if (itemThrow is null) return null;
+        var piece = Instantiate(itemThrow, transform).GetComponent<ItemThrow>();
+        if (piece is null) return null;
+        PooledItems.Add(piece);
+        return piece;
+    }
+
+    static void Place(ItemThrow piece, Vector3 position)
+    {
+        piece.transform.position = position;
+        piece.transform.rotation = 0f;
+    }
+
+    [StaticReset]
+    static void ResetStatics() => current = null;
+}

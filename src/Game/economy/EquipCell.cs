@@ -1,0 +1,6 @@
+using Brambleward.Engine;
+
+namespace Brambleward.Game;
+
+/// <summary>Marks a part of the equipment screens; it has no behaviour of its own.</summary>
+public class EquipCell : Behaviour;

@@ -1,0 +1,4 @@
+namespace Brambleward.Game;
+
+/// <summary>A figure of the equipment list; it behaves as the reveal it derives from.</summary>
+public class HeroTypeCell : HeroTypeSetting;

@@ -1,0 +1,174 @@
+using System.Numerics;
+using Brambleward.Engine;
+using Brambleward.Engine.UI;
+using Key = Brambleward.Game.LocalizedString.TextKey;
+using T = Brambleward.Game.UpgradeText.UpgradeTextSort;
+using Kind = Brambleward.Game.PowerUpgradeCell.UpgradeType;
+
+namespace Brambleward.Game;
+
+/// <summary>Builds the hero upgrade panel: the attack, health, bag and fairy-bomb rows in a scrolling list.</summary>
+public static class UpgradePanel
+{
+    const float RowHeight = 180;
+    const float Gap = 12;
+
+    // The dragon potion is raised with time stones elsewhere and craft has no price, so neither row is offered.
+    static readonly Kind[] Offered = [Kind.power, Kind.hp, Kind.bag, Kind.fairyAttack];
+
+    static readonly Color NotReady = new(0.55f, 0.55f, 0.55f);
+
+    /// <summary>The panel, shown; <see cref="UpgradeControl.SetCell"/> opens and closes it.</summary>
+    public static UpgradeControl Build(Transform parent, Vector2 size)
+    {
+        var root = ComponentUi.Place("UpgradePanel", parent, size, Vector2.Zero);
+        var control = root.gameObject.AddComponent<UpgradeControl>();
+
+        var view = ComponentUi.Place("Background", root.transform, size, Vector2.Zero);
+        view.gameObject.AddComponent<Image>().color = Color.clear;
+        view.gameObject.AddComponent<RectMask2D>();
+        control.BackgroundObject = view.gameObject;
+
+        var contentHeight = Offered.Length * (RowHeight + Gap) + Gap;
+        var content = ComponentUi.Place("Content", view.transform, new(size.X, contentHeight), Vector2.Zero);
+        content.anchorMin = content.anchorMax = new(0.5f, 1);
+        content.pivot = new(0.5f, 1);
+        var scroll = view.gameObject.AddComponent<ScrollRect>();
+        scroll.content = content;
+        scroll.horizontal = false;
+
+        var icons = Icons();
+        var cells = new PowerUpgradeCell[Offered.Length];
+        var rows = new GameObject[Offered.Length];
+        for (var i = 0; i < Offered.Length; i++)
+        {
+            var y = -Gap - RowHeight / 2 - i * (RowHeight + Gap);
+            cells[i] = Row(content.transform, Offered[i], new(size.X - 2 * Gap, RowHeight), y, icons);
+            rows[i] = cells[i].gameObject;
+        }
+        control.cells = cells;
+        control.cellObjects = rows;
+        return control;
+    }
+
+    static Sprite?[] Icons()
+    {
+        var icons = new Sprite?[6];
+        icons[(int)Kind.power] = Art.HeroSword;
+        icons[(int)Kind.berserk] = Art.TimeStone;
+        icons[(int)Kind.bag] = Art.TabBag;
+        icons[(int)Kind.craft] = Art.TabEquipment;
+        icons[(int)Kind.hp] = Art.TabHero;
+        icons[(int)Kind.fairyAttack] = Art.FairyStone;
+        return icons;
+    }
+
+    static PowerUpgradeCell Row(Transform content, Kind kind, Vector2 size, float y, Sprite?[] icons)
+    {
+        var row = ComponentUi.Picture(kind + "Row", content, Art.Panel, size, Vector2.Zero, sliced: true);
+        var rt = row.rectTransform;
+        rt.anchorMin = rt.anchorMax = new(0.5f, 1);
+        rt.anchoredPosition = new(0, y);
+        row.raycastTarget = false;
+        // Wired while inactive, so the row's first set-up finds its labels.
+        row.gameObject.SetActive(false);
+        var cell = row.gameObject.AddComponent<PowerUpgradeCell>();
+        cell.upgradeType = kind;
+        cell.iconImages = icons;
+        cell.ItemNotReady = NotReady;
+
+        var left = -size.X / 2;
+        cell.icon = ComponentUi.Picture("Icon", row.transform, icons[(int)kind]!, new(96, 96), new(left + 66, 24));
+        cell.icon.raycastTarget = false;
+        var textLeft = left + 130;
+        const float textWidth = 320;
+        cell.CurrentLabel = Line("Current", row.transform, new(textLeft + textWidth / 2, 52), textWidth, 28);
+        cell.EffectLabel = Line("Effect", row.transform, new(textLeft + textWidth / 2, 10), textWidth, 22);
+
+        MainButton(cell, row.transform, size);
+        Strip(cell, row.transform, kind, textLeft);
+
+        var anim = row.gameObject.AddComponent<Animator>();
+        anim.runtimeAnimatorController = Bounce();
+        cell.upgradeAnim = anim;
+        row.gameObject.SetActive(true);
+        return cell;
+    }
+
+    static Label Line(string name, Transform parent, Vector2 position, float width, int fontSize)
+    {
+        var label = ComponentUi.Text(name, parent, new(width, 38), position, fontSize, Palette.Ink);
+        label.alignment = TextAnchor.MiddleLeft;
+        return label;
+    }
+
+    // The one-level button: what a level adds, and its price in gold.
+    static void MainButton(PowerUpgradeCell cell, Transform row, Vector2 rowSize)
+    {
+        var image = ComponentUi.Picture("UpgradeBtn", row, Art.ButtonPrimary, new(200, 150), new(rowSize.X / 2 - 116, 0), sliced: true);
+        image.gameObject.AddComponent<Button>().onClick.AddListener(cell.UpgradeBtn);
+        cell.UpgradeBtnImg = image;
+        cell.UpgradeBtnLabel = EconomyUi.Text("Caption", image.transform, new(184, 90), new(0, 22), 20, Color.white);
+        Price(image.transform, out cell.AmountLabel, new(0, -48));
+    }
+
+    // Below the captions, left of the one-level button: the ten-level offer and the advert rewards.
+    static void Strip(PowerUpgradeCell cell, Transform row, Kind kind, float left)
+    {
+        const float y = -50;
+        var open = SmallButton("Open10", row, "+10", new(left + 40, y), 80);
+        var offer = ComponentUi.Picture("LvUp10", row, Art.ButtonSecondary, new(250, 56), new(left + 88 + 125, y), sliced: true);
+        offer.gameObject.AddComponent<Button>().onClick.AddListener(cell.UpgradeBtn10Clicked);
+        cell.UpgradeCost10Title = EconomyUi.Text("Title", offer.transform, new(90, 44), new(-78, 0), 20, Color.white);
+        Price(offer.transform, out cell.Amount10Label, new(40, 0));
+        offer.gameObject.SetActive(false);
+        cell.LvUp10BtnObejct = offer.gameObject;
+        // The same button opens the offer and closes it again.
+        open.onClick.AddListener(() =>
+        {
+            var wasOpen = offer.gameObject.activeSelf;
+            cell.SetUpgrade10Btn();
+            offer.gameObject.SetActive(!wasOpen);
+        });
+
+        var ad = SmallButton("Ad5", row, LocalizedString.val(Key.AdShow) + " +5", new(left + 88 + 60, y), 120);
+        ad.onClick.AddListener(cell.AdShowBtnClicked);
+        if (kind == Kind.bag)
+        {
+            var max = SmallButton("AdBagMax", row, LocalizedString.val(Key.AdShow) + "\n" + TextParser.GetUpgradeText("BagMaxLv"),
+                new(left + 216 + 60, y), 120);
+            max.onClick.AddListener(cell.AdShowAndBagMaxLv);
+            cell.AdShowBagMaxBtn = max.gameObject;
+        }
+        // Drawn above the advert buttons while open.
+        offer.transform.SetAsLastSibling();
+    }
+
+    static Button SmallButton(string name, Transform row, string caption, Vector2 position, float width)
+    {
+        var image = ComponentUi.Picture(name, row, Art.ButtonSecondary, new(width, 52), position, sliced: true);
+        EconomyUi.Text("Caption", image.transform, new(width - 14, 40), Vector2.Zero, 20, Color.white).text = caption;
+        return image.gameObject.AddComponent<Button>();
+    }
+
+    static void Price(Transform parent, out Label? amount, Vector2 position)
+    {
+        var coin = ComponentUi.Picture("Coin", parent, Art.GoldCoin, new(30, 30), position + new Vector2(-58, 0));
+        coin.raycastTarget = false;
+        amount = EconomyUi.Text("Amount", parent, new(120, 34), position + new Vector2(18, 0), 24, Palette.Gold);
+        amount.alignment = TextAnchor.MiddleLeft;
+    }
+
+    // A quick swell of the row after a purchase.
+    static AnimatorController Bounce()
+    {
+        var controller = new AnimatorController("UpgradeRow").AddTrigger("Upgrade");
+        controller.AddState("Idle", null);
+        var keys = new (float, float)[] { (0, 1), (0.08f, 1.04f), (0.2f, 1) };
+        var pop = controller.AddState("Upgrade", new AnimationClip("row_upgrade", 0.2f)
+            .AddCurve("", AnimationProperty.LocalScaleX, keys)
+            .AddCurve("", AnimationProperty.LocalScaleY, keys));
+        controller.AddAnyStateTransition(pop).When("Upgrade");
+        return controller;
+    }
+}

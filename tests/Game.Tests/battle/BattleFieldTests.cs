@@ -1,0 +1,80 @@
+using System.Globalization;
+using System.Numerics;
+using Brambleward.Engine;
+using Brambleward.Game.Tests.foundation.startup;
+
+namespace Brambleward.Game.Tests.battle;
+
+/// <summary>The battle as the main scene lays it out, played by a player who reads nothing.</summary>
+public class BattleFieldTests : MainSceneFixture
+{
+    void StartAt(int stage, int attackLevel = 1)
+    {
+        Preferences.SetInt(GameStartControl._policyKey, 1);
+        LoadMainScene();
+        Host.Step();
+        TutorialChat.FirstTimeLoaded = false;
+        GameData.CurrentStage = stage;
+        GameData.HeroAttackLV = attackLevel;
+        AutoPlayer.Attach();
+        Title.StartBtnClicked();
+    }
+
+    [Fact]
+    public void A_stage_is_fought_its_materials_reach_the_bag_gauge_and_the_field_moves_on()
+    {
+        // Two blows fell the enemy, long before it could fell the hero.
+        StartAt(3, attackLevel: 20);
+        var stage = StageControl.current!;
+        for (var s = 0; s < 900 && GameData.CurrentStage == 3; s++) Host.StepGameSeconds(0.2);
+
+        Assert.Equal(4, GameData.CurrentStage);
+        // One item model serves the whole screen, so what the manager carries in shows on the gauge and the counter.
+        Assert.Single(EngineObject.FindObjectsOfType<ItemData>());
+        var bag = BagControl.current!;
+        Assert.Same(bag, ItemData.Instance.bagControl);
+        Assert.InRange(ItemData.BagCurrentCapacity, 1, ItemData.BagMaxCapacity);
+        Assert.Equal($"{ItemData.BagCurrentCapacity}/{ItemData.BagMaxCapacity}", bag.BagCapacityLabel2!.text);
+        Assert.Equal(ItemData.Instance.getGold().ToString("#,##0", CultureInfo.InvariantCulture), ItemData.Instance.GoldAmountLabel!.text);
+        Assert.Equal("Stage 4", stage.StageText3!.text);
+    }
+
+    [Fact]
+    public void A_tap_on_a_landed_piece_collects_it_and_sends_the_manager_running_for_it()
+    {
+        StartAt(3);
+        var pool = ItemThrowPool.current!;
+        ItemThrow? landed = null;
+        for (var s = 0; s < 600 && landed is null; s++)
+        {
+            Host.StepGameSeconds(0.1);
+            landed = pool.PooledItems.FirstOrDefault(p => p.Indicator!.activeInHierarchy && p.canTouch);
+        }
+        Assert.NotNull(landed);
+
+        var at = Camera.main!.WorldToScreenPoint(landed.transform.position);
+        Input.SetPointer(new Vector2(at.X, at.Y), true);
+        Host.Step();
+        Input.SetPointer(new Vector2(at.X, at.Y), false);
+        Host.Step();
+
+        Assert.False(landed.canTouch);
+        Assert.Same(landed, SlaveControl.current!.touchedItem);
+        Assert.True(SlaveControl.current.nowRun);
+    }
+
+    [Fact]
+    public void The_manager_reaches_every_landing_spot_from_his_place()
+    {
+        LoadMainScene();
+        var enemy = StageControl.current!.EnemyObject!;
+        var manager = SlaveControl.current!;
+        var start = enemy.ItemThrowAreaStart!.position;
+        var end = enemy.ItemThrowAreaEnd!.position;
+        var side = manager.SlaveSide!.position;
+        // The search only fetches pieces within a squared distance of 15 of him.
+        foreach (var x in new[] { start.X, end.X })
+            foreach (var y in new[] { start.Y, end.Y })
+                Assert.True((new Vector3(x, y, y * 0.001f) - side).LengthSquared() < 15, $"({x}, {y}) is out of his reach");
+    }
+}

@@ -1,0 +1,41 @@
+using Brambleward.Engine;
+
+namespace Brambleward.Game.Tests.economy;
+
+/// <summary>
+/// A scene with the save store, the item model, the equipment model and the closet, an equipment row and,
+/// unless asked otherwise, a reveal; every make announcement is counted.
+/// </summary>
+public abstract class EquipMakeFixture : ItemDataFixture
+{
+    protected EquipUpgradeCell Row { get; private set; } = null!;
+    protected HeroTypeSetting? RevealOf { get; private set; }
+    protected int UpgradeEvents { get; private set; }
+    protected int MakeEvents { get; private set; }
+
+    protected static string StoredTier => SaveData.data[EquipData.equipDataFileName][EquipData.currentEquip_key].Value;
+
+    protected static int Owned(ItemData.ItemSort sort) => ItemData.Instance.getOwnedItemCount(sort);
+
+    /// <summary>Materials as "Kind":count pairs; the bag is large enough for them.</summary>
+    protected void BuildMake(string materials, bool withReveal = true)
+    {
+        Build("{\"chkGoldFix\":\"True\",\"BagLevel\":\"100\"," + materials + "}");
+        new GameObject("GameController").AddComponent<EquipData>();
+        new GameObject("HeroClosetData").AddComponent<HeroClosetData>();
+        if (withReveal)
+        {
+            RevealOf = new GameObject("Reveal").AddComponent<HeroTypeSetting>();
+            RevealOf.newEquipObject = new GameObject("Overlay");
+            RevealOf.newEquipObject.SetActive(false);
+        }
+        var row = new GameObject("Row");
+        row.SetActive(false);
+        Row = row.AddComponent<EquipUpgradeCell>();
+        row.SetActive(true);
+        EquipData.EquipUpgradeEvent += () => UpgradeEvents++;
+        HeroTypeSetting.newEquipMake += () => MakeEvents++;
+    }
+
+    protected static string Count(string kind, int amount) => $"\"{kind}\":{{\"amount\":\"{amount}\"}}";
+}
