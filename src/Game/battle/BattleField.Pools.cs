@@ -44,8 +44,8 @@ public static partial class BattleField
         marker.sprite = BattleArt.TapMarker;
         marker.sortingOrder = PieceOrder;
         var tap = indicator.AddComponent<CircleCollider2D>();
+        // Only taps test it; as a plain area it takes no part in the contact pass among the pieces lying together.
         tap.radius = TapRadius / PieceScale;
-        tap.isTrigger = true;
         indicator.SetActive(false);
 
         var shadow = new GameObject("ItemOriginImage", template.transform).AddComponent<SpriteRenderer>();
