@@ -1,20 +1,107 @@
+using System.Globalization;
 using Brambleward.Engine;
+using Brambleward.Engine.Json;
 
 namespace Brambleward.Game;
 
-/// <summary>The bonuses of the accessories worn in the selected equip set.</summary>
+/// <summary>
+/// The bonuses of the accessories worn in the selected equip set, kept as two small tables that are
+/// rebuilt whenever the worn set changes. Readers take a plain integer and apply it by their own formula.
+/// </summary>
 public class AccessoryManager : Behaviour
 {
-    /// <summary>The accessory manager of the scene; none in a scene without the accessory view.</summary>
+    /// <summary>The accessory manager of the scene.</summary>
     public static AccessoryManager? current;
+
+    /// <summary>The built-in table of which abilities add up over several worn accessories.</summary>
+    public const string allowOverlapFileName = "Accessory - allowOverlap";
+
+    /// <summary>Ability name to its combined value, as decimal text.</summary>
+    public JsonObject equipedJsonData = new();
+
+    /// <summary>Pet kind name to its extra levels from pet-skill effects, as decimal text.</summary>
+    public JsonObject accessoryPetJsonData = new();
+
+    bool built;
+
+    // The table never changes while the game runs, so it is read once.
+    Dictionary<string, bool>? allowOverlap;
 
     protected override void Awake() => current = this;
 
-    /// <summary>The combined value of an ability over the worn accessories. No accessory can be worn without the accessory store, so nothing adds yet.</summary>
-    public int AccessoryEffect(AccessoryData.Ability ability) => 0;
+    protected override void Start() => SetEquipedAccessoryEffect();
 
-    /// <summary>Extra levels of a pet kind from worn pet-skill effects; none while nothing can be worn.</summary>
-    public int AccessoryPetEffect(PetData.PetSort sort) => 0;
+    /// <summary>Rebuilds both tables from the worn accessories, then lets the hero take the new values.</summary>
+    public void SetEquipedAccessoryEffect()
+    {
+        var worn = AccessorySaveData.EquipedAccessories();
+        equipedJsonData = new JsonObject();
+        accessoryPetJsonData = new JsonObject();
+        // Only a damaged save wears more than a set holds; its first ones count.
+        var count = Math.Min(AccessorySaveData.MaxEquipCount, worn.Count);
+        for (var i = 0; i < count; i++)
+        {
+            var data = worn[i];
+            SetEquipData(data.effectName1, data.petSort, data.effectVal1);
+            SetEquipData(data.effectName2, data.petSort, data.effectVal2);
+            SetEquipData(data.effectName3, data.petSort, data.effectVal3);
+            SetEquipData(data.effectName4, data.petSort, data.effectVal4);
+            SetEquipData(data.effectName5, data.petSort, data.effectVal5);
+        }
+        built = true;
+        HeroControl.current?.SetHeroStatus();
+    }
+
+    /// <summary>Adds one effect of one worn accessory: summed or the largest, as the table says; pet kinds always take the largest.</summary>
+    public void SetEquipData(string effect, PetData.PetSort sort, int value)
+    {
+        var previous = Entry(equipedJsonData, effect);
+        equipedJsonData[effect] = Text(getAllowOverlap(effect) ? previous + value : Math.Max(value, previous));
+        if (sort == PetData.PetSort.Nopet || effect != nameof(AccessoryData.Ability.petSkill)) return;
+        var pet = sort.ToString();
+        accessoryPetJsonData[pet] = Text(Math.Max(value, Entry(accessoryPetJsonData, pet)));
+    }
+
+    /// <summary>True when the values of that ability add up; an ability the table does not name adds up.</summary>
+    public bool getAllowOverlap(string ability)
+    {
+        allowOverlap ??= ReadAllowOverlap();
+        return !allowOverlap.TryGetValue(ability, out var adds) || adds;
+    }
+
+    /// <summary>The combined value of an ability over the worn accessories; 0 when none carries it.</summary>
+    public int AccessoryEffect(AccessoryData.Ability ability)
+    {
+        if (!built) SetEquipedAccessoryEffect();
+        return Entry(equipedJsonData, ability.ToString());
+    }
+
+    /// <summary>Extra levels of a pet kind from worn pet-skill effects; 0 when none.</summary>
+    public int AccessoryPetEffect(PetData.PetSort sort)
+    {
+        if (!built) SetEquipedAccessoryEffect();
+        return Entry(accessoryPetJsonData, sort.ToString());
+    }
+
+    static int Entry(JsonObject table, string key)
+    {
+        var entry = table[key];
+        return entry == null ? 0 : entry.AsInt;
+    }
+
+    static string Text(int value) => value.ToString(CultureInfo.InvariantCulture);
+
+    // Header row first; cell 0 an ability, cell 1 "1" when it adds up. The first row of a name counts.
+    static Dictionary<string, bool> ReadAllowOverlap()
+    {
+        var table = new Dictionary<string, bool>();
+        foreach (var row in CSVParser.getCSVData(allowOverlapFileName).Split('\n').Skip(1))
+        {
+            var cells = row.TrimEnd('\r').Split(',');
+            if (cells.Length >= 2) table.TryAdd(cells[0], cells[1] == "1");
+        }
+        return table;
+    }
 
     [StaticReset]
     static void ResetStatics() => current = null;

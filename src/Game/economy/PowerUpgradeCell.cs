@@ -98,7 +98,7 @@ public class PowerUpgradeCell : Behaviour
                 break;
             case UpgradeType.fairyAttack:
                 UpgradeCost = FairyAttackData.FairyAttackUpgradeAmount;
-                current = sb.apend(Text(T.FairyAttack), " <color=#ffffff>Lv. ", Number(FairyAttackData.FairyAttackLv), "</color>");
+                current = sb.apend(Text(T.FairyAttack), " <color=#B34A12>Lv. ", Number(FairyAttackData.FairyAttackLv), "</color>");
                 effect = sb.apend(Format(T.HeroAttackPoint, "50%"), " + ", Text(T.AttackPoint), " : ", Number(FairyAttackData.FairyAttackPoint));
                 button = sb.apend(Text(T.LvUp), "\n", Text(T.AttackPoint), "\n+", Number(FairyAttackData.NextFairyAttack));
                 break;

@@ -15,6 +15,9 @@ public static class SellPanel
 
     static readonly Color Dimmed = new(0.5f, 0.5f, 0.5f);
 
+    // A deep amber: the bright coin gold fades into the parchment.
+    static readonly Color PriceInk = Color.Hex("#A35C0A");
+
     /// <summary>The screen, shown; <see cref="SellItemControl.Show"/> opens and closes it.</summary>
     public static SellItemControl Build(Transform parent, Vector2 size, ItemData items)
     {
@@ -79,7 +82,7 @@ public static class SellPanel
         cell.ItemCount.alignment = TextAnchor.MiddleLeft;
         var coin = ComponentUi.Picture("Coin", row.transform, Art.GoldCoin, new(32, 32), new(left + 236, 0));
         coin.raycastTarget = false;
-        cell.ItemPrice = EconomyUi.Text("Price", row.transform, new(140, 40), new(left + 328, 0), 26, Palette.Gold);
+        cell.ItemPrice = ComponentUi.Text("Price", row.transform, new(140, 40), new(left + 328, 0), 26, PriceInk);
         cell.ItemPrice.alignment = TextAnchor.MiddleLeft;
 
         // "−" holds one more unit back, "+" lets one go again; both repeat while held.

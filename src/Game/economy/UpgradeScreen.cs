@@ -107,8 +107,8 @@ public static class UpgradeScreen
         var left = -width / 2;
         cell.icon = ComponentUi.Picture("Icon", back.transform, Art.WhitePixel, new(96, 96), new(left + 62, 0));
         cell.icon.raycastTarget = false;
-        cell.CurrentEquipLabel = Text("CurrentEquip", back.transform, new(330, 36), new(left + 290, 38), 28, TextAnchor.MiddleLeft);
-        cell.EffectLabel = Text("Effect", back.transform, new(330, 30), new(left + 290, 6), 22, TextAnchor.MiddleLeft);
+        cell.CurrentEquipLabel = RowText("CurrentEquip", back.transform, new(330, 36), new(left + 290, 38), 28);
+        cell.EffectLabel = RowText("Effect", back.transform, new(330, 30), new(left + 290, 6), 22);
         (cell.Item1Image, cell.Item1Amount) = Slot("Item1", back.transform, new(left + 148, -36));
         (cell.Item2Image, cell.Item2Amount) = Slot("Item2", back.transform, new(left + 258, -36));
         (cell.Item3Image, cell.Item3Amount) = Slot("Item3", back.transform, new(left + 368, -36));
@@ -122,7 +122,7 @@ public static class UpgradeScreen
     {
         var image = ComponentUi.Picture(name + "Image", parent, Art.WhitePixel, new(40, 40), position);
         image.raycastTarget = false;
-        var amount = Text(name + "Amount", parent, new(66, 34), position + new Vector2(54, 0), 22, TextAnchor.MiddleLeft);
+        var amount = RowText(name + "Amount", parent, new(66, 34), position + new Vector2(54, 0), 22);
         return (image, amount);
     }
 
@@ -191,6 +191,8 @@ public static class UpgradeScreen
         var holder = ComponentUi.Place("HeroTypeSetting", page, size, Vector2.Zero);
         var reveal = holder.gameObject.AddComponent<HeroTypeSetting>();
         var overlay = ComponentUi.Picture("NewEquip", holder.transform, Art.WhitePixel, size, Vector2.Zero);
+        // Stretched over the whole page, not kept square.
+        overlay.preserveAspect = false;
         overlay.color = Veil;
         var glow = ComponentUi.Picture("Glow", overlay.transform, Art.SoftParticle, new(size.Y * 1.2f, size.Y * 1.2f), Vector2.Zero);
         glow.color = Palette.Gold.WithAlpha(0.7f);
@@ -211,6 +213,14 @@ public static class UpgradeScreen
     {
         var label = EconomyUi.Text(name, parent, size, position, fontSize, Color.white);
         label.alignment = alignment;
+        return label;
+    }
+
+    // Dark ink on the parchment rows; a light caption with an edge there is nearly invisible.
+    static Label RowText(string name, Transform parent, Vector2 size, Vector2 position, int fontSize)
+    {
+        var label = ComponentUi.Text(name, parent, size, position, fontSize, Palette.Ink);
+        label.alignment = TextAnchor.MiddleLeft;
         return label;
     }
 

@@ -203,6 +203,25 @@ public class ItemThrowTests : EnemyFieldFixture
         Assert.Equal((0, 1, timeStones + 1), (Owned(Metal), Owned(Stone), ItemData.TimeStoneAmount));
     }
 
+    [Theory]
+    // Worn extra drops (none = no bonus) → pieces thrown by one throw.
+    [InlineData(0, 1)]
+    [InlineData(1, 1)]
+    [InlineData(3, 3)]
+    public void A_throw_with_accessories_throws_as_many_pieces_as_the_worn_extra_drops_and_at_least_one(int drops, int thrown)
+    {
+        var accessories = new GameObject("Accessories").AddComponent<AccessoryManager>();
+        accessories.SetEquipedAccessoryEffect();
+        if (drops > 0) accessories.SetEquipData(nameof(AccessoryData.Ability.itemDropCount), PetData.PetSort.Nopet, drops);
+        Fight(1);
+        Carry(Wood, Stone, Metal, Silk, Wood);
+
+        Enemy.itemThrowWithAccessory();
+
+        Assert.Equal(thrown, PiecesOut.Count);
+        Assert.Equal(5 - thrown, Enemy.items.Count);
+    }
+
     ItemThrow LandedPiece(ItemData.ItemSort kind)
     {
         Fight(1);

@@ -27,6 +27,27 @@ public class SellPanelTests : ItemDataFixture
         Assert.Equal(expected, SellItemCell.UnitPrice(price));
     }
 
+    [Theory]
+    // Table price, deal level, Pig level (0 = not out), worn sale bonus in percent → unit price.
+    [InlineData(100, 1, 0, 0, 100)]
+    [InlineData(10, 1, 0, 5, 10)]
+    // 1.05 in single precision is just under it, so 100 makes 104, not 105.
+    [InlineData(100, 1, 0, 5, 104)]
+    [InlineData(100, 2, 0, 5, 356)]
+    [InlineData(10, 2, 1, 10, 44)]
+    public void A_worn_sale_bonus_multiplies_the_price_last_by_one_plus_its_percent_in_single_precision(
+        long price, int dealLv, int pigLv, int bonus, long expected)
+    {
+        var pets = pigLv == 0 ? "" : $",\"PetData\":{{\"EquipedPets\":[{{\"PetName\":\"Pig\"}}],\"Pig\":\"{pigLv}\"}}";
+        Build(more: pets);
+        var accessories = new GameObject("Accessories").AddComponent<AccessoryManager>();
+        accessories.SetEquipedAccessoryEffect();
+        accessories.SetEquipData(nameof(AccessoryData.Ability.itemCostIncrease), PetData.PetSort.Nopet, bonus);
+        GameData.currentDealLv = dealLv;
+
+        Assert.Equal(expected, SellItemCell.UnitPrice(price));
+    }
+
     SellItemControl Screen(string items)
     {
         Build("{\"chkGoldFix\":\"True\"," + items + "}");
@@ -47,7 +68,7 @@ public class SellPanelTests : ItemDataFixture
         Assert.Equal([true, true, true], screen.cells.Take(3).Select(c => c.gameObject.activeSelf));
         Assert.All(screen.cells.Skip(3), c => Assert.False(c.gameObject.activeSelf));
         Assert.Equal("X 4", Row(screen, ItemData.ItemSort.Wood).ItemCount!.text);
-        Assert.Equal("100", Row(screen, ItemData.ItemSort.Wood).ItemPrice!.text);
+        Assert.Equal("880", Row(screen, ItemData.ItemSort.Wood).ItemPrice!.text);
     }
 
     [Fact]
@@ -69,7 +90,7 @@ public class SellPanelTests : ItemDataFixture
 
         wood.DownBtn();
         wood.SellBtnClicked();
-        Assert.Equal((4, 25L, 0), (Owned(ItemData.ItemSort.Wood), ItemData.CurrentGold, wood.sell_count));
+        Assert.Equal((4, 220L, 0), (Owned(ItemData.ItemSort.Wood), ItemData.CurrentGold, wood.sell_count));
     }
 
     [Fact]
@@ -100,7 +121,7 @@ public class SellPanelTests : ItemDataFixture
         screen.SellAllItems();
         AllItemSellAdControl.current!.SellAll();
         Assert.Equal((0, 0, 7), (Owned(ItemData.ItemSort.Wood), Owned(ItemData.ItemSort.Stone), Owned(ItemData.ItemSort.Metal)));
-        Assert.Equal(3 * 25 + 2 * 40, ItemData.CurrentGold);
+        Assert.Equal(3 * 220 + 2 * 350, ItemData.CurrentGold);
         Assert.Equal(7, ItemData.BagCurrentCapacity);
     }
 
@@ -109,7 +130,7 @@ public class SellPanelTests : ItemDataFixture
     {
         var wood = Row(Screen("\"Wood\":{\"amount\":\"3\"}"), ItemData.ItemSort.Wood);
         wood.SellAction(true);
-        Assert.Equal((0, 375L), (Owned(ItemData.ItemSort.Wood), ItemData.CurrentGold));
+        Assert.Equal((0, 3300L), (Owned(ItemData.ItemSort.Wood), ItemData.CurrentGold));
     }
 
     [Fact]
@@ -122,7 +143,7 @@ public class SellPanelTests : ItemDataFixture
         Assert.Equal(5, wood.tempCount);
 
         wood.SellBtnClicked();
-        Assert.Equal((0, 50L), (Owned(ItemData.ItemSort.Wood), ItemData.CurrentGold));
+        Assert.Equal((0, 440L), (Owned(ItemData.ItemSort.Wood), ItemData.CurrentGold));
     }
 
     [Fact]

@@ -1,0 +1,44 @@
+using Brambleward.Engine;
+using Brambleward.Game.Tests.foundation.startup;
+using Xunit.Abstractions;
+
+namespace Brambleward.Game.Tests.Balance;
+
+/// <summary>A fresh save played for an hour of game time by a player who reads nothing but spends what he earns.</summary>
+public class FirstHourTests(ITestOutputHelper output) : MainSceneFixture
+{
+    const int Seed = 20260314;
+    const double Hour = 3600, Stretch = 600, FirstBossBy = 900;
+    static readonly int[] Marks = [10, 20, 30, 60];
+
+    [Fact]
+    public void The_first_boss_falls_within_a_quarter_hour_and_no_ten_minutes_pass_without_a_new_highest_stage()
+    {
+        GameRandom.Seed(Seed);
+        AutoPlayer.Attach();
+        LoadMainScene();
+        SpendingPlayer.Attach();
+
+        var highs = new List<(double at, int stage)>();
+        var curve = new List<(int minute, int stage, EquipData.EquipType tier)>();
+        var start = Time.timeAsDouble;
+        foreach (var minute in Marks)
+        {
+            while (Time.timeAsDouble - start < minute * 60)
+            {
+                Host.StepGameSeconds(1);
+                if (GameData.MaxStage > (highs.Count == 0 ? 1 : highs[^1].stage)) highs.Add((Time.timeAsDouble - start, GameData.MaxStage));
+            }
+            curve.Add((minute, GameData.MaxStage, EquipData.Instance.getCurrentEquip()));
+        }
+        foreach (var (minute, stage, tier) in curve) output.WriteLine($"{minute} min: stage {stage}, tier {(int)tier} ({tier})");
+
+        var firstBoss = highs.FirstOrDefault(h => h.stage > 10);
+        Assert.True(firstBoss.stage > 10 && firstBoss.at <= FirstBossBy, $"The first boss still stands after {FirstBossBy} s; highest stages {Describe(highs)}.");
+        var times = highs.Select(h => h.at).Prepend(0).Append(Hour).ToArray();
+        var longest = times.Zip(times.Skip(1), (a, b) => b - a).Max();
+        Assert.True(longest <= Stretch, $"{longest:0} s passed without a new highest stage; highest stages {Describe(highs)}.");
+    }
+
+    static string Describe(List<(double at, int stage)> highs) => string.Join(", ", highs.Select(h => $"{h.stage}@{h.at:0}s"));
+}

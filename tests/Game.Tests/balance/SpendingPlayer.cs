@@ -1,0 +1,150 @@
+using Brambleward.Engine;
+using Brambleward.Engine.UI;
+using Kind = Brambleward.Game.PowerUpgradeCell.UpgradeType;
+
+namespace Brambleward.Game.Tests.Balance;
+
+/// <summary>
+/// A player who spends, through the screens' own tabs and buttons: the next equipment tier as soon as its
+/// materials are there; when the bag is full, every unlocked sell row, holding back what the next tier needs
+/// while that fits in half the bag; every few seconds the cheapest useful level when the gold covers it (attack
+/// and fairy bomb always, health after a recent death or below half health, the bag after it filled).
+/// It declines every question a dialog asks. One tap a turn, as a thumb would; nothing is pressed while a new
+/// tier is being revealed.
+/// </summary>
+public sealed class SpendingPlayer : Behaviour
+{
+    /// <summary>Game seconds between two taps.</summary>
+    public const float TurnSeconds = 1f;
+
+    /// <summary>Game seconds between two level purchases.</summary>
+    public const float BuySeconds = 5f;
+
+    /// <summary>A death within this many game seconds still calls for health.</summary>
+    public const float RecentDeathSeconds = 60f;
+
+    static readonly Kind[] Rows = [Kind.power, Kind.hp, Kind.bag, Kind.fairyAttack];
+
+    double nextTurn, nextBuy, lastDeath = double.NegativeInfinity;
+    bool bagFilled;
+
+    public static SpendingPlayer Attach() => new GameObject("SpendingPlayer").AddComponent<SpendingPlayer>();
+
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        GageControl.HeroDown -= HeroDied;
+        GageControl.HeroDown += HeroDied;
+    }
+
+    protected override void OnDisable()
+    {
+        base.OnDisable();
+        GageControl.HeroDown -= HeroDied;
+    }
+
+    void HeroDied() => lastDeath = Time.timeAsDouble;
+
+    protected override void Update()
+    {
+        var now = Time.timeAsDouble;
+        if (now < nextTurn) return;
+        nextTurn = now + TurnSeconds;
+        var popUp = PopUpControl.Instance;
+        // A question (a review, an offer) is declined; one-button notices are the autoplayer's.
+        if (popUp.nowPopUpShow && popUp.OKBtn is { gameObject.activeSelf: true })
+        {
+            Press(popUp.CancelBtn!.gameObject);
+            return;
+        }
+        if (!InBattle()) return;
+        // The upgrade tab's screen wakes the first time it is shown.
+        if (Screen is not { } screen)
+        {
+            OpenTab(BottomMenu.upgrade);
+            return;
+        }
+        if (screen.equipCell is not { } equip || equip.nowUpgrade) return;
+        // The equipment row reads the next tier's needs the first time it is shown; after that the player knows them.
+        var knowsNeeds = equip.maxLevel || equip.needItems.Count > 0;
+        if (!knowsNeeds || (!equip.maxLevel && equip.CheckItemAmount()))
+        {
+            if (!equip.gameObject.activeInHierarchy) ShowEquipment(screen);
+            else if (knowsNeeds) Press(equip.UpgradeBtnImg!.gameObject);
+            return;
+        }
+        if (BagControl.BagIsFull)
+        {
+            bagFilled = true;
+            SellMaterials(equip);
+            return;
+        }
+        if (now >= nextBuy && BuyLevel()) nextBuy = now + BuySeconds;
+    }
+
+    static bool InBattle() =>
+        StageControl.current?.heroControl?.BattleStart == true && !PopUpControl.Instance.nowPopUpShow
+        && CommunicationControl.current?.TapArea is not { activeInHierarchy: true };
+
+    static SegmentControl? Screen => SegmentControl.current;
+
+    static BottomToggleController Tabs => BottomToggleController.current!;
+
+    static void OpenTab(BottomMenu menu)
+    {
+        var tab = Tabs.toggles[(int)menu];
+        if (!tab.isOn) tab.isOn = true;
+    }
+
+    static void OpenSegment(SegmentControl screen, int index)
+    {
+        var segment = screen.items[index].toggle!;
+        if (!segment.isOn) segment.isOn = true;
+    }
+
+    static void Press(GameObject button) => button.GetComponent<Button>()!.onClick.Invoke();
+
+    static void ShowEquipment(SegmentControl screen)
+    {
+        OpenTab(BottomMenu.upgrade);
+        OpenSegment(screen, 1);
+    }
+
+    static void SellMaterials(EquipUpgradeCell equip)
+    {
+        OpenTab(BottomMenu.inventory);
+        var sell = SellItemControl.current!;
+        List<UpgradeNeedItem> needs = equip.maxLevel ? [] : equip.needItems;
+        var keep = needs.Sum(n => n.amount) * 2 <= ItemData.BagMaxCapacity;
+        foreach (var row in sell.cells)
+        {
+            if (!row.gameObject.activeInHierarchy || row.Rocked || row.tempCount <= 0) continue;
+            var held = keep ? Math.Min(row.item_count, needs.Where(n => n.itemType == row.itemSort).Sum(n => n.amount)) : 0;
+            while (row.sell_count < held) row.UpBtn();
+            Press(row.transform.Find("SellBtn")!.gameObject);
+        }
+    }
+
+    bool BuyLevel()
+    {
+        var hero = HeroControl.current!;
+        var hurt = Time.timeAsDouble - lastDeath < RecentDeathSeconds || hero.currentHp * 2 < hero.HP;
+        var kind = Rows.Where(k => k switch
+        {
+            Kind.hp => hurt,
+            Kind.bag => bagFilled,
+            _ => true,
+        }).MinBy(Price);
+        if (ItemData.CurrentGold < Price(kind)) return false;
+        OpenTab(BottomMenu.upgrade);
+        OpenSegment(Screen!, 0);
+        Press(Row(kind).UpgradeBtnImg!.gameObject);
+        if (kind == Kind.bag) bagFilled = false;
+        return true;
+    }
+
+    static PowerUpgradeCell Row(Kind kind) => UpgradeControl.current!.cells.Single(c => c.upgradeType == kind);
+
+    // The price the row shows.
+    static long Price(Kind kind) => Row(kind).UpgradeCost;
+}

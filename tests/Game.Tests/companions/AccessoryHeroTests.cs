@@ -1,0 +1,26 @@
+using Brambleward.Engine;
+using Brambleward.Game.Tests.battle;
+
+namespace Brambleward.Game.Tests.companions;
+
+public class AccessoryHeroTests : HeroFixture
+{
+    [Fact]
+    public void Switching_the_worn_set_and_rebuilding_recomputes_the_heros_attack_at_once()
+    {
+        WriteSaveFile("{\"accessory\":{\"currentOwnedAccessories\":[" +
+                      "{\"effectName1\":\"attackPnt\",\"effectVal1\":\"1000\",\"equiped\":\"True\",\"equipSet\":\"0\"}]}}");
+        AccessoryManager manager = null!;
+        BuildField(() => manager = new GameObject("Accessories").AddComponent<AccessoryManager>());
+        var worn = Hero.AttackPoint;
+
+        SaveData.data["accessory"]["currentSelectedAc_set"] = "1";
+        manager.SetEquipedAccessoryEffect();
+        var bare = Hero.AttackPoint;
+
+        Assert.True(worn >= bare + 1000, $"{worn} against {bare}");
+        SaveData.data["accessory"]["currentSelectedAc_set"] = "0";
+        manager.SetEquipedAccessoryEffect();
+        Assert.Equal(worn, Hero.AttackPoint);
+    }
+}
