@@ -10,6 +10,7 @@ namespace Brambleward.Engine.RaylibBackend.Tests;
 public sealed class BattleScreenshotTests : GameShotFixture
 {
     const float PixelsPerUnit = 128;
+    const int Seed = 7;
 
     static readonly Color Leaf = Color.Hex("#6BCB3D");
     static readonly Color Cherry = Color.Hex("#E8413C");
@@ -29,9 +30,13 @@ public sealed class BattleScreenshotTests : GameShotFixture
     public void The_field_shows_the_fighters_their_gauges_and_the_materials_in_flight(int stage, int attackLevel, int piecesOut, string file)
     {
         Skip.IfNot(HasDisplay, "No display to open a window on.");
+        // The same strikes, drops and landings every run, so the photograph is always taken mid-fight.
+        GameRandom.Seed(Seed);
         Preferences.SetInt(GameStartControl._policyKey, 1);
         GameScenes.Register();
         SceneManager.LoadScene(GameScenes.MainView);
+        // Sturdy enough, from his first frame, that the enemy's random strikes never empty his gauge before the photograph.
+        GameData.HeroHpLv = 30;
         host.Step();
         TutorialChat.FirstTimeLoaded = false;
         GameData.CurrentStage = stage;
