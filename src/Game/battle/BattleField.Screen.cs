@@ -9,12 +9,12 @@ public static partial class BattleField
 {
     // Screen places, from the middle of the 720x1280 screen.
     static readonly Vector2 GoldPlace = new(-212, 596);
-    static readonly Vector2 BagPlace = new(-176, -146);
+    static readonly Vector2 BagPlace = new(-176, -146 + FieldLift * PixelsPerUnit);
     static readonly Vector2 ExtraMenuButtonPlace = new(306, 596);
     static readonly Vector2 CoinStartPlace = new(0, 160);
 
     // The menus fill the screen from the field's lower edge down to the tab bar.
-    const float MenuTop = 1280 - 820f, TabBarHeight = 150f;
+    const float MenuTop = 1280 - 820f + FieldLift * PixelsPerUnit, TabBarHeight = 150f;
 
     const float BagGaugeWidth = 231f;
     const float BounceSeconds = 0.25f;

@@ -14,6 +14,9 @@ public static partial class BattleField
     // The battle camera shows 10 units top to bottom on 1280 screen pixels.
     const float PixelsPerUnit = 128;
 
+    // The field stands this far above the camera's origin, so the menus below it get room for their rows.
+    const float FieldLift = 0.8f;
+
     // World places on the field, the camera looking at the origin. The hero stops one unit short of the
     // enemy, where his swing reaches it; the manager waits behind him.
     const float Feet = -0.28f;
@@ -32,6 +35,7 @@ public static partial class BattleField
     public static void Build(Transform canvas, StageControl stage, ItemData items, EnemyData enemies)
     {
         var field = new GameObject("BattleField").transform;
+        field.localPosition = new Vector3(0, FieldLift, 0);
         var background = BackgroundScrollControl.Build(field);
         stage.backgroundControl = background;
         stage.StageChangeBackground = background.StageImageChangeData;
