@@ -1,16 +1,26 @@
+using Brambleward.Engine;
+
 namespace Brambleward.Game.Tests.battle;
 
 public class HeroStatusTests : HeroFixture
 {
     // The first tier's factor is the single-precision sum 4.1999998: in double, 10 would give 41 and 1000 would give 4199.
+    // The level-1 base attack of 10 is raised to 100 and 1000 by a worn flat attack bonus, which the factor multiplies too.
     [Theory]
-    [InlineData(10, 42)]
-    [InlineData(100, 419)]
-    [InlineData(1000, 4200)]
-    public void The_first_tier_multiplies_the_base_attack_in_single_precision(long baseAttack, long attack)
+    [InlineData(0, 42)]
+    [InlineData(90, 419)]
+    [InlineData(990, 4200)]
+    public void The_first_tier_multiplies_the_base_attack_in_single_precision(int flatBonus, long attack)
     {
-        var factor = EquipData.EquipPowerUpRate(EquipData.EquipType.nomal) + 1f;
-        Assert.Equal(attack, BattleMath.Scale(factor, baseAttack));
+        AccessoryManager accessories = null!;
+        BuildField(() => accessories = new GameObject("Accessories").AddComponent<AccessoryManager>());
+        accessories.SetEquipedAccessoryEffect();
+        accessories.SetEquipData(nameof(AccessoryData.Ability.attackPnt), PetData.PetSort.Nopet, flatBonus);
+
+        Hero.SetHeroStatus();
+
+        Assert.Equal(EquipData.EquipType.nomal, Hero.currentEquip);
+        Assert.Equal(attack, Hero.AttackPoint);
     }
 
     [Fact]
