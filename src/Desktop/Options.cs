@@ -19,7 +19,6 @@ public sealed class Options
           --dev-mode         turn on the developer switches
           --autoplay         play as a player who reads nothing: accept the policy, press
                              start, tap through talks, confirm one-button dialogs
-                             (headless runs only)
           --help             show this text
         """;
 

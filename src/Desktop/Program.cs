@@ -37,11 +37,11 @@ var window = options.Headless ? null : new WindowHost(host, limits, [
 ]);
 GameScenes.Register();
 SceneManager.LoadScene(0);
+if (options.Autoplay) AutoPlayer.Attach();
 
 if (window == null)
 {
     if (options.Screenshot != null) Console.Error.WriteLine("--screenshot needs a window; ignored in a headless run.");
-    if (options.Autoplay) AutoPlayer.Attach();
     long frames = 0;
     while (host.Step())
     {
@@ -52,8 +52,6 @@ if (window == null)
 }
 else
 {
-    // The window feeds the pointer from the mouse before every frame, over any tap the autoplayer fed.
-    if (options.Autoplay) Console.Error.WriteLine("--autoplay needs a headless run; ignored in a window.");
     window.Run(options.Screenshot);
 }
 return 0;

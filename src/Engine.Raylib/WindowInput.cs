@@ -1,3 +1,4 @@
+using System.Numerics;
 using System.Text;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
@@ -12,12 +13,18 @@ sealed class WindowInput
 {
     static readonly (KeyCode code, KeyboardKey key)[] Keys = BuildKeys();
     readonly StringBuilder typed = new();
+    Vector2? lastPointer;
+    bool lastDown;
 
     public void Feed()
     {
         var (x, y, scale) = VirtualScreen.Fit(GetScreenWidth(), GetScreenHeight());
-        var mouse = GetMousePosition();
-        Input.SetPointer(VirtualScreen.ToVirtual(mouse, x, y, scale), IsMouseButtonDown(MouseButton.Left));
+        // The mouse is fed only when it moves or its button changes, so a pointer fed by code (a scripted
+        // player) holds while the real mouse rests.
+        var pointer = VirtualScreen.ToVirtual(GetMousePosition(), x, y, scale);
+        var down = IsMouseButtonDown(MouseButton.Left);
+        if (pointer != lastPointer || down != lastDown) Input.SetPointer(pointer, down);
+        (lastPointer, lastDown) = (pointer, down);
 
         var wheel = GetMouseWheelMoveV();
         if (wheel.X != 0 || wheel.Y != 0) Input.AddScroll(wheel);

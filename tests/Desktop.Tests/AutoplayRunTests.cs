@@ -55,4 +55,24 @@ public class AutoplayRunTests
             if (Directory.Exists(data)) Directory.Delete(data, true);
         }
     }
+
+    [SkippableFact]
+    public void In_a_window_the_autoplayer_gets_a_fresh_save_past_the_title_and_the_opening_talk()
+    {
+        Skip.IfNot(GameProcess.HasDisplay, "No display to open a window on.");
+        var data = GameProcess.NewDataFolder();
+        try
+        {
+            // The window paces frames in real time, so a short run: the talk and the logo are over by 15 s.
+            var (code, output) = GameProcess.Run(TimeSpan.FromMinutes(2), "--autoplay", "--seconds", "20", "--data-dir", data);
+            Assert.True(code == 0, output);
+            var save = JsonNode.Parse(AES.Decrypt(File.ReadAllText(Path.Combine(data, "saveData.txt")), AES.aesKey));
+            Assert.Equal("False", save[TutorialChat.FirstTimeLoad][TutorialChat.FirstTimeLoaded_key].Value);
+            Assert.True(save[GameData.gameDataFileName][GameData.alreadyStartGame_key].AsBool);
+        }
+        finally
+        {
+            if (Directory.Exists(data)) Directory.Delete(data, true);
+        }
+    }
 }
