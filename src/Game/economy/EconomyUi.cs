@@ -16,4 +16,23 @@ internal static class EconomyUi
         shadow.effectDistance = new(0, -2);
         return label;
     }
+
+    /// <summary>
+    /// A vertical list clipped to its view: the view takes drags over its whole area, and the content hangs from
+    /// the view's top edge, so rows placed downward from the content's top start at the top of the list.
+    /// </summary>
+    public static (RectTransform view, RectTransform content) VerticalList(string name, Transform parent, Vector2 size, Vector2 position,
+        string contentName, float contentHeight)
+    {
+        var view = ComponentUi.Place(name, parent, size, position);
+        view.gameObject.AddComponent<Image>().color = Color.clear;
+        view.gameObject.AddComponent<RectMask2D>();
+        var content = ComponentUi.Place(contentName, view.transform, new(size.X, contentHeight), Vector2.Zero);
+        content.anchorMin = content.anchorMax = new(0.5f, 1);
+        content.pivot = new(0.5f, 1);
+        var scroll = view.gameObject.AddComponent<ScrollRect>();
+        scroll.content = content;
+        scroll.horizontal = false;
+        return (view, content);
+    }
 }

@@ -37,18 +37,10 @@ public static class SellPanel
         control.SellAllBtnText = EconomyUi.Text("Caption", sellAll.transform, new(210, 52), Vector2.Zero, 28, Color.white);
 
         var listSize = new Vector2(size.X, size.Y - BarHeight);
-        var view = ComponentUi.Place("List", panel.transform, listSize, new(0, -BarHeight / 2));
-        view.gameObject.AddComponent<Image>().color = Color.clear;
-        view.gameObject.AddComponent<RectMask2D>();
-        var content = ComponentUi.Place("Cells", view.transform, new(size.X, Gap), Vector2.Zero);
-        content.anchorMin = content.anchorMax = new(0.5f, 1);
-        content.pivot = new(0.5f, 1);
+        var (_, content) = EconomyUi.VerticalList("List", panel.transform, listSize, new(0, -BarHeight / 2), "Cells", Gap);
         var fit = content.gameObject.AddComponent<ListFit>();
         fit.rowHeight = RowHeight;
         fit.gap = Gap;
-        var scroll = view.gameObject.AddComponent<ScrollRect>();
-        scroll.content = content;
-        scroll.horizontal = false;
         control.cellPanel = content.gameObject;
 
         var cells = new SellItemCell[Rows];

@@ -24,18 +24,9 @@ public static class UpgradePanel
         var root = ComponentUi.Place("UpgradePanel", parent, size, Vector2.Zero);
         var control = root.gameObject.AddComponent<UpgradeControl>();
 
-        var view = ComponentUi.Place("Background", root.transform, size, Vector2.Zero);
-        view.gameObject.AddComponent<Image>().color = Color.clear;
-        view.gameObject.AddComponent<RectMask2D>();
-        control.BackgroundObject = view.gameObject;
-
         var contentHeight = Offered.Length * (RowHeight + Gap) + Gap;
-        var content = ComponentUi.Place("Content", view.transform, new(size.X, contentHeight), Vector2.Zero);
-        content.anchorMin = content.anchorMax = new(0.5f, 1);
-        content.pivot = new(0.5f, 1);
-        var scroll = view.gameObject.AddComponent<ScrollRect>();
-        scroll.content = content;
-        scroll.horizontal = false;
+        var (view, content) = EconomyUi.VerticalList("Background", root.transform, size, Vector2.Zero, "Content", contentHeight);
+        control.BackgroundObject = view.gameObject;
 
         var icons = Icons();
         var cells = new PowerUpgradeCell[Offered.Length];
