@@ -1,6 +1,8 @@
 using System.Globalization;
 using BenchmarkDotNet.Attributes;
 using Brambleward.Engine.Json;
+using Brambleward.Game.Economy;
+using Brambleward.Game.Online;
 
 namespace Brambleward.Bench;
 

@@ -1,6 +1,9 @@
 using BenchmarkDotNet.Attributes;
 using Brambleward.Engine;
-using Brambleward.Game;
+using Brambleward.Game.Battle;
+using Brambleward.Game.Economy;
+using Brambleward.Game.Foundation.DevTools;
+using Brambleward.Game.Foundation.Startup;
 
 namespace Brambleward.Bench.Game;
 

@@ -2,7 +2,8 @@ using System.Globalization;
 using BenchmarkDotNet.Attributes;
 using Brambleward.Engine;
 using Brambleward.Engine.Json;
-using Brambleward.Game;
+using Brambleward.Game.Economy;
+using Brambleward.Game.Foundation;
 
 namespace Brambleward.Bench.Game;
 

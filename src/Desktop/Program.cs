@@ -1,7 +1,8 @@
 using Brambleward.Desktop;
 using Brambleward.Engine;
 using Brambleward.Engine.RaylibBackend;
-using Brambleward.Game;
+using Brambleward.Game.Foundation.DevTools;
+using Brambleward.Game.Foundation.Startup;
 
 Options options;
 try

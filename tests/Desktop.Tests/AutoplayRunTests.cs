@@ -1,5 +1,7 @@
 using Brambleward.Engine.Json;
-using Brambleward.Game;
+using Brambleward.Game.Economy;
+using Brambleward.Game.Foundation;
+using Brambleward.Game.Foundation.UI;
 
 namespace Brambleward.Desktop.Tests;
 

@@ -1,6 +1,8 @@
 using System.Text.Json;
 using Brambleward.Engine.Json;
-using Brambleward.Game;
+using Brambleward.Game.Economy;
+using Brambleward.Game.Foundation;
+using Brambleward.Game.Foundation.Startup;
 
 namespace Brambleward.Desktop.Tests;
 

@@ -1,5 +1,6 @@
 using System.Numerics;
-using Brambleward.Game;
+using Brambleward.Game.Foundation;
+using Brambleward.Game.Foundation.UI;
 
 namespace Brambleward.Engine.RaylibBackend.Tests;
 

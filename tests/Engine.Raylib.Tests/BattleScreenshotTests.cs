@@ -1,5 +1,9 @@
 using System.Numerics;
-using Brambleward.Game;
+using Brambleward.Game.Battle;
+using Brambleward.Game.Economy;
+using Brambleward.Game.Foundation.DevTools;
+using Brambleward.Game.Foundation.Startup;
+using Brambleward.Game.Foundation.UI;
 
 namespace Brambleward.Engine.RaylibBackend.Tests;
 

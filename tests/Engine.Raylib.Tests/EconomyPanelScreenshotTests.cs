@@ -1,6 +1,7 @@
 using System.Numerics;
 using Brambleward.Engine.UI;
-using Brambleward.Game;
+using Brambleward.Game.Economy;
+using Brambleward.Game.Foundation;
 
 namespace Brambleward.Engine.RaylibBackend.Tests;
 

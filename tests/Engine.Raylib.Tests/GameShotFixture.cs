@@ -1,4 +1,4 @@
-using Brambleward.Game;
+using Brambleward.Game.Foundation.Startup;
 
 namespace Brambleward.Engine.RaylibBackend.Tests;
 

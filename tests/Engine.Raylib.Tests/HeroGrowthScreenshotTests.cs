@@ -1,5 +1,8 @@
 using Brambleward.Engine.UI;
-using Brambleward.Game;
+using Brambleward.Game.Economy;
+using Brambleward.Game.Foundation;
+using Brambleward.Game.Foundation.Startup;
+using Brambleward.Game.Foundation.UI;
 
 namespace Brambleward.Engine.RaylibBackend.Tests;
 

@@ -1,6 +1,6 @@
 using System.Numerics;
 using Brambleward.Engine.UI;
-using Brambleward.Game;
+using Brambleward.Game.Foundation.UI;
 
 namespace Brambleward.Engine.RaylibBackend.Tests;
 

@@ -1,5 +1,5 @@
 using Brambleward.Engine;
-using Brambleward.Game;
+using Brambleward.Game.Foundation.Startup;
 
 namespace Brambleward.Game.Tests;
 

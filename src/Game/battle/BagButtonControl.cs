@@ -1,8 +1,9 @@
 using System.Numerics;
 using Brambleward.Engine;
 using Brambleward.Engine.UI;
+using Brambleward.Game.Foundation.UI;
 
-namespace Brambleward.Game;
+namespace Brambleward.Game.Battle;
 
 /// <summary>The bag's button: it opens the upgrade tab at its bottom end, where the bag upgrade is.</summary>
 public class BagButtonControl : Behaviour

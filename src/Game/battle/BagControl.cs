@@ -2,8 +2,11 @@ using System.Globalization;
 using System.Numerics;
 using Brambleward.Engine;
 using Brambleward.Engine.UI;
+using Brambleward.Game.Companions;
+using Brambleward.Game.Economy;
+using Brambleward.Game.Missions;
 
-namespace Brambleward.Game;
+namespace Brambleward.Game.Battle;
 
 /// <summary>The bag gauge of the battle screen and the bag-full flag the whole battle consults.</summary>
 public class BagControl : Behaviour

@@ -1,7 +1,8 @@
 using System.Numerics;
 using Brambleward.Engine;
+using Brambleward.Game.Foundation.UI;
 
-namespace Brambleward.Game;
+namespace Brambleward.Game.Battle;
 
 // The three characters on the path, their places and everything each of them points at.
 public static partial class BattleField

@@ -1,8 +1,9 @@
 using System.Numerics;
 using Brambleward.Engine;
 using Brambleward.Engine.UI;
+using Brambleward.Game.Foundation.UI;
 
-namespace Brambleward.Game;
+namespace Brambleward.Game.Battle;
 
 // The fighters' health: a short bar under each fighter's feet, and a long gauge with the numbers at the top of the screen.
 public static partial class BattleField

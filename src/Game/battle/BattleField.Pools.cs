@@ -1,7 +1,9 @@
 using System.Numerics;
 using Brambleward.Engine;
+using Brambleward.Game.Economy;
+using Brambleward.Game.Foundation.UI;
 
-namespace Brambleward.Game;
+namespace Brambleward.Game.Battle;
 
 // The pooled things of the field: the material pieces and the damage numbers.
 public static partial class BattleField

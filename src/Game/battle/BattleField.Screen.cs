@@ -1,8 +1,10 @@
 using System.Numerics;
 using Brambleward.Engine;
 using Brambleward.Engine.UI;
+using Brambleward.Game.Economy;
+using Brambleward.Game.Foundation.UI;
 
-namespace Brambleward.Game;
+namespace Brambleward.Game.Battle;
 
 // The screen over the field: the gold counter, the bag, the menus below the field and the reward effects.
 public static partial class BattleField

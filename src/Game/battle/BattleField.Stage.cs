@@ -1,9 +1,12 @@
 using System.Numerics;
 using Brambleward.Engine;
 using Brambleward.Engine.UI;
-using Key = Brambleward.Game.LocalizedString.TextKey;
+using Key = Brambleward.Game.Foundation.LocalizedString.TextKey;
+using Brambleward.Game.Foundation;
+using Brambleward.Game.Foundation.Startup;
+using Brambleward.Game.Foundation.UI;
 
-namespace Brambleward.Game;
+namespace Brambleward.Game.Battle;
 
 // The stage loop's captions and shows: the banner at each new stage, the stage caption at the top, the logo
 // over the field, the boss warning, the ending credits and the boss battle's screen.

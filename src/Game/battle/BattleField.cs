@@ -1,7 +1,9 @@
 using System.Numerics;
 using Brambleward.Engine;
+using Brambleward.Game.Economy;
+using Brambleward.Game.Foundation.UI;
 
-namespace Brambleward.Game;
+namespace Brambleward.Game.Battle;
 
 /// <summary>
 /// Lays the battle out on the 720x1280 portrait screen: the field fills the upper part, where the manager,

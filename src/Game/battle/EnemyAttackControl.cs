@@ -1,6 +1,9 @@
 using Brambleward.Engine;
+using Brambleward.Game.Economy;
+using Brambleward.Game.Foundation;
+using Brambleward.Game.Online;
 
-namespace Brambleward.Game;
+namespace Brambleward.Game.Battle;
 
 /// <summary>The enemy's strike: a roll every few seconds that may hit the hero.</summary>
 public class EnemyAttackControl : GageControl

@@ -1,6 +1,7 @@
 using Brambleward.Engine;
+using Brambleward.Game.Foundation.UI;
 
-namespace Brambleward.Game;
+namespace Brambleward.Game.Battle;
 
 /// <summary>The enemy's trigger: each pass of the sword through it counts as one contact.</summary>
 public class EnemyCollider : Behaviour, ITriggerHandler2D

@@ -1,7 +1,11 @@
 using System.Numerics;
 using Brambleward.Engine;
+using Brambleward.Game.Companions;
+using Brambleward.Game.Economy;
+using Brambleward.Game.Foundation;
+using Brambleward.Game.Foundation.Startup;
 
-namespace Brambleward.Game;
+namespace Brambleward.Game.Battle;
 
 // Throwing the carried materials out onto the field or straight into the bag.
 public partial class EnemyControl

@@ -2,8 +2,15 @@ using System.Collections;
 using System.Globalization;
 using System.Numerics;
 using Brambleward.Engine;
+using Brambleward.Game.Companions;
+using Brambleward.Game.Economy;
+using Brambleward.Game.Foundation;
+using Brambleward.Game.Foundation.Startup;
+using Brambleward.Game.Foundation.UI;
+using Brambleward.Game.Missions;
+using Brambleward.Game.Online;
 
-namespace Brambleward.Game;
+namespace Brambleward.Game.Battle;
 
 /// <summary>The one enemy of the field, set up again for every stage: it takes the hits, drops its materials and dies.</summary>
 public partial class EnemyControl : EnemyAttackControl

@@ -1,6 +1,8 @@
 using Brambleward.Engine;
+using Brambleward.Game.Economy;
+using Brambleward.Game.Foundation;
 
-namespace Brambleward.Game;
+namespace Brambleward.Game.Battle;
 
 /// <summary>Turns a level into the enemy that guards it; every tenth level is a boss.</summary>
 public class EnemyData : Behaviour

@@ -1,6 +1,7 @@
 using Brambleward.Engine;
+using Brambleward.Game.Economy;
 
-namespace Brambleward.Game;
+namespace Brambleward.Game.Battle;
 
 /// <summary>What one stage's enemy is: health, defence, attack, whether it is a boss, its materials and looks.</summary>
 public sealed class EnemyPack

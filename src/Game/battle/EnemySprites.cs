@@ -1,6 +1,6 @@
 using Brambleward.Engine;
 
-namespace Brambleward.Game;
+namespace Brambleward.Game.Battle;
 
 /// <summary>Enemy looks in matching pairs: the hit sprite at an index belongs to the normal sprite there.</summary>
 public sealed class EnemySprites

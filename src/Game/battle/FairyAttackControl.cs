@@ -1,7 +1,8 @@
 using System.Collections;
 using Brambleward.Engine;
+using Brambleward.Game.Economy;
 
-namespace Brambleward.Game;
+namespace Brambleward.Game.Battle;
 
 /// <summary>The fairy-bomb controller of the battle: automatic fire and the time a fired fairy needs to come back.</summary>
 public class FairyAttackControl : Behaviour

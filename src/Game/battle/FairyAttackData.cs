@@ -1,7 +1,9 @@
 using System.Globalization;
 using Brambleward.Engine;
+using Brambleward.Game.Companions;
+using Brambleward.Game.Foundation;
 
-namespace Brambleward.Game;
+namespace Brambleward.Game.Battle;
 
 /// <summary>The fairy-bomb model. Its levels sit enciphered under "FairyData", so a hand-edited save cannot raise them.</summary>
 public static class FairyAttackData

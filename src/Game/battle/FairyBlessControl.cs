@@ -1,6 +1,6 @@
 using Brambleward.Engine;
 
-namespace Brambleward.Game;
+namespace Brambleward.Game.Battle;
 
 /// <summary>The fairy blessing's count-down and its start and end announcements.</summary>
 public class FairyBlessControl : Behaviour

@@ -1,6 +1,6 @@
 using Brambleward.Engine;
 
-namespace Brambleward.Game;
+namespace Brambleward.Game.Battle;
 
 /// <summary>The fairy that flies to the hero while the blessing runs.</summary>
 public class FairyControl : Behaviour

@@ -1,6 +1,8 @@
 using Brambleward.Engine;
+using Brambleward.Game.Economy;
+using Brambleward.Game.Foundation.UI;
 
-namespace Brambleward.Game;
+namespace Brambleward.Game.Battle;
 
 /// <summary>The fairy that shows up over a fallen boss and waits for the manager to catch it.</summary>
 public class FariyEffectControl : Behaviour

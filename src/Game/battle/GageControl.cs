@@ -2,8 +2,9 @@ using System.Globalization;
 using System.Numerics;
 using Brambleward.Engine;
 using Brambleward.Engine.UI;
+using Brambleward.Game.Foundation.UI;
 
-namespace Brambleward.Game;
+namespace Brambleward.Game.Battle;
 
 /// <summary>A fighter's health and its gauge: bar, slider, optional circle and label.</summary>
 public class GageControl : Behaviour

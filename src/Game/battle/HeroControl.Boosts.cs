@@ -1,4 +1,6 @@
-namespace Brambleward.Game;
+using Brambleward.Game.Economy;
+using Brambleward.Game.Foundation.UI;
+namespace Brambleward.Game.Battle;
 
 // Blessing, berserk and the hero's answers to upgrades.
 public partial class HeroControl

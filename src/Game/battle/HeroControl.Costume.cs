@@ -1,6 +1,9 @@
 using Brambleward.Engine;
+using Brambleward.Game.Economy;
+using Brambleward.Game.Foundation;
+using Brambleward.Game.Foundation.UI;
 
-namespace Brambleward.Game;
+namespace Brambleward.Game.Battle;
 
 // The hero's looks: the worn costume, or his equipment tier when none is worn, and the weapon that goes with it.
 public partial class HeroControl

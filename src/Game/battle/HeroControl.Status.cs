@@ -1,7 +1,11 @@
 using System.Globalization;
 using Brambleward.Engine.UI;
+using Brambleward.Game.Companions;
+using Brambleward.Game.Economy;
+using Brambleward.Game.Foundation;
+using Brambleward.Game.Foundation.Startup;
 
-namespace Brambleward.Game;
+namespace Brambleward.Game.Battle;
 
 // The hero's battle numbers, recomputed in one fixed order; each float step is single precision on purpose.
 public partial class HeroControl

@@ -1,7 +1,13 @@
 using System.Numerics;
 using Brambleward.Engine;
+using Brambleward.Game.Companions;
+using Brambleward.Game.Economy;
+using Brambleward.Game.Foundation;
+using Brambleward.Game.Foundation.UI;
+using Brambleward.Game.Missions;
+using Brambleward.Game.Online;
 
-namespace Brambleward.Game;
+namespace Brambleward.Game.Battle;
 
 /// <summary>The hero on the battle field: walks to the enemy, swings, takes strikes, dies and revives.</summary>
 public partial class HeroControl : HeroHitControl

@@ -1,8 +1,11 @@
 using System.Globalization;
 using System.Numerics;
 using Brambleward.Engine;
+using Brambleward.Game.Companions;
+using Brambleward.Game.Foundation;
+using Brambleward.Game.Foundation.UI;
 
-namespace Brambleward.Game;
+namespace Brambleward.Game.Battle;
 
 /// <summary>The hero's side of a fight: taking the enemy's strikes.</summary>
 public class HeroHitControl : MoveControl

@@ -1,7 +1,9 @@
 using System.Numerics;
 using Brambleward.Engine;
+using Brambleward.Game.Economy;
+using Brambleward.Game.Foundation.UI;
 
-namespace Brambleward.Game;
+namespace Brambleward.Game.Battle;
 
 /// <summary>
 /// One material knocked out of the enemy: it flies along an arc to the ground and waits there for a tap or

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Brambleward.Engine;
 
-namespace Brambleward.Game;
+namespace Brambleward.Game.Battle;
 
 /// <summary>The material pieces of the field; pieces are reused, never destroyed.</summary>
 public class ItemThrowPool : Behaviour

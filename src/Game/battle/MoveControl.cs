@@ -1,7 +1,7 @@
 using System.Numerics;
 using Brambleward.Engine;
 
-namespace Brambleward.Game;
+namespace Brambleward.Game.Battle;
 
 /// <summary>Walks a character toward its target every frame and turns it to face the way it goes.</summary>
 public class MoveControl : GageControl

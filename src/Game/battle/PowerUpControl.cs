@@ -1,6 +1,6 @@
 using Brambleward.Engine;
 
-namespace Brambleward.Game;
+namespace Brambleward.Game.Battle;
 
 /// <summary>One upgrade icon that pops up at the hero and hides itself a second later.</summary>
 public class PowerUpControl : Behaviour

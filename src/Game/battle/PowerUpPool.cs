@@ -1,7 +1,7 @@
 using System.Numerics;
 using Brambleward.Engine;
 
-namespace Brambleward.Game;
+namespace Brambleward.Game.Battle;
 
 /// <summary>The upgrade icons; icons are reused, never destroyed.</summary>
 public class PowerUpPool : Behaviour

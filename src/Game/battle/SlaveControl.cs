@@ -1,7 +1,12 @@
 using System.Numerics;
 using Brambleward.Engine;
+using Brambleward.Game.Companions;
+using Brambleward.Game.Economy;
+using Brambleward.Game.Foundation.Startup;
+using Brambleward.Game.Foundation.UI;
+using Brambleward.Game.Online;
 
-namespace Brambleward.Game;
+namespace Brambleward.Game.Battle;
 
 /// <summary>
 /// The manager: he collects the materials on the field and decides when the field is done, catching the

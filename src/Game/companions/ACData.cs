@@ -1,4 +1,4 @@
-namespace Brambleward.Game;
+namespace Brambleward.Game.Companions;
 
 /// <summary>
 /// One owned accessory as read from its stored record. Every read makes a new object, so a change

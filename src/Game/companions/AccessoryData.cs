@@ -1,4 +1,4 @@
-namespace Brambleward.Game;
+namespace Brambleward.Game.Companions;
 
 /// <summary>The accessory tables.</summary>
 public static class AccessoryData

@@ -1,6 +1,6 @@
 using Brambleward.Engine;
 
-namespace Brambleward.Game;
+namespace Brambleward.Game.Companions;
 
 /// <summary>The accessory detail panel; here, the announcement that the worn accessories changed.</summary>
 public class AccessoryExplain : Behaviour

@@ -1,8 +1,10 @@
 using System.Globalization;
 using Brambleward.Engine;
 using Brambleward.Engine.Json;
+using Brambleward.Game.Battle;
+using Brambleward.Game.Foundation;
 
-namespace Brambleward.Game;
+namespace Brambleward.Game.Companions;
 
 /// <summary>
 /// The bonuses of the accessories worn in the selected equip set, kept as two small tables that are

@@ -1,6 +1,7 @@
 using Brambleward.Engine.Json;
+using Brambleward.Game.Foundation;
 
-namespace Brambleward.Game;
+namespace Brambleward.Game.Companions;
 
 /// <summary>The owned accessories, kept as an array of records under "accessory" with no copy in memory.</summary>
 public static class AccessorySaveData

@@ -1,7 +1,9 @@
 using System.Collections;
 using Brambleward.Engine;
+using Brambleward.Game.Economy;
+using Brambleward.Game.Foundation;
 
-namespace Brambleward.Game;
+namespace Brambleward.Game.Companions;
 
 /// <summary>
 /// The shop's free stone offers over "fairypurchase": which were taken, and when the daily ones were.

@@ -1,6 +1,6 @@
 using Brambleward.Engine;
 
-namespace Brambleward.Game;
+namespace Brambleward.Game.Companions;
 
 /// <summary>The pet screen; announces every change of the summoned pets.</summary>
 public class PetControl : Behaviour

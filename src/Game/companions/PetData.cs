@@ -1,6 +1,7 @@
 using Brambleward.Engine.Json;
+using Brambleward.Game.Foundation;
 
-namespace Brambleward.Game;
+namespace Brambleward.Game.Companions;
 
 /// <summary>
 /// The pets, kept under "PetData" with no copy in memory: every read goes to the save tree. A pet's bonus

@@ -1,7 +1,8 @@
 using System.Globalization;
 using Brambleward.Engine;
+using Brambleward.Game.Foundation;
 
-namespace Brambleward.Game;
+namespace Brambleward.Game.Companions;
 
 /// <summary>The summoner model, kept under "summonDatae".</summary>
 public class SummonData : Behaviour

@@ -1,6 +1,6 @@
 using Brambleward.Engine;
 
-namespace Brambleward.Game;
+namespace Brambleward.Game.Companions;
 
 /// <summary>The summoner screen.</summary>
 public class SummonUIControl : Behaviour

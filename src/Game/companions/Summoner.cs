@@ -1,4 +1,4 @@
-namespace Brambleward.Game;
+namespace Brambleward.Game.Companions;
 
 /// <summary>The summoners; member names are save keys and text keys.</summary>
 public enum Summoner

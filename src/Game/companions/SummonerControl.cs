@@ -1,6 +1,6 @@
 using Brambleward.Engine;
 
-namespace Brambleward.Game;
+namespace Brambleward.Game.Companions;
 
 /// <summary>The summoners in battle: which one is summoned now.</summary>
 public class SummonerControl : Behaviour

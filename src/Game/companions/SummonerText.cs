@@ -1,4 +1,5 @@
-namespace Brambleward.Game;
+using Brambleward.Game.Foundation;
+namespace Brambleward.Game.Companions;
 
 /// <summary>Summoner texts from "Talk - summoner", by key.</summary>
 public static class SummonerText

@@ -2,7 +2,7 @@ using System.Globalization;
 using Brambleward.Engine;
 using Brambleward.Engine.UI;
 
-namespace Brambleward.Game;
+namespace Brambleward.Game.Economy;
 
 /// <summary>The bag row of older scenes: one level per tap, paid in gold.</summary>
 public class BagUpgradeCell : Behaviour

@@ -1,6 +1,7 @@
 using Brambleward.Engine;
+using Brambleward.Game.Battle;
 
-namespace Brambleward.Game;
+namespace Brambleward.Game.Economy;
 
 /// <summary>Developer figures: what a run of levels costs and what a run of stages earns.</summary>
 public class BalanceData : Behaviour

@@ -2,7 +2,7 @@ using System.Globalization;
 using Brambleward.Engine;
 using Brambleward.Engine.UI;
 
-namespace Brambleward.Game;
+namespace Brambleward.Game.Economy;
 
 /// <summary>The dragon-potion row of older scenes: it shows the price and the attack, and buys nothing.</summary>
 public class BerserkUpgradeCell : Behaviour

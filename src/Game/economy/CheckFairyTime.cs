@@ -3,8 +3,14 @@ using System.Globalization;
 using System.Numerics;
 using Brambleward.Engine;
 using Brambleward.Engine.UI;
+using Brambleward.Game.Companions;
+using Brambleward.Game.Foundation;
+using Brambleward.Game.Foundation.UI;
+using Brambleward.Game.Missions;
+using Brambleward.Game.Online;
+using Brambleward.Game.Platform;
 
-namespace Brambleward.Game;
+namespace Brambleward.Game.Economy;
 
 /// <summary>
 /// The game clock: local wall-clock seconds since 1970, read from the device at start and at every resume

@@ -2,8 +2,9 @@ using System.Globalization;
 using Brambleward.Engine;
 using Brambleward.Engine.Json;
 using Brambleward.Engine.UI;
+using Brambleward.Game.Foundation;
 
-namespace Brambleward.Game;
+namespace Brambleward.Game.Economy;
 
 /// <summary>The older trading-skill row, with four material slots and no accessory reduction.</summary>
 public class DealUpgradeCell : Behaviour

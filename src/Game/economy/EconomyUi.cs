@@ -1,8 +1,9 @@
 using System.Numerics;
 using Brambleward.Engine;
 using Brambleward.Engine.UI;
+using Brambleward.Game.Foundation.UI;
 
-namespace Brambleward.Game;
+namespace Brambleward.Game.Economy;
 
 /// <summary>The economy's screen elements: the shared building blocks, with captions that keep an edge.</summary>
 internal static class EconomyUi

@@ -1,6 +1,8 @@
 using Brambleward.Engine;
+using Brambleward.Game.Battle;
+using Brambleward.Game.Foundation;
 
-namespace Brambleward.Game;
+namespace Brambleward.Game.Economy;
 
 /// <summary>The hero's equipment tier and the bonuses it gives.</summary>
 public class EquipData : Behaviour

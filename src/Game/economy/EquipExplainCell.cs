@@ -1,8 +1,9 @@
 using System.Globalization;
 using Brambleward.Engine;
 using Brambleward.Engine.UI;
+using Brambleward.Game.Foundation;
 
-namespace Brambleward.Game;
+namespace Brambleward.Game.Economy;
 
 /// <summary>An explanation row of the equipment screens: icon, text and a lock look.</summary>
 public class EquipExplainCell : Behaviour

@@ -1,7 +1,7 @@
 using Brambleward.Engine;
 using Brambleward.Engine.UI;
 
-namespace Brambleward.Game;
+namespace Brambleward.Game.Economy;
 
 /// <summary>A horizontal list of hero figures, one per equipment tier, that glides to an entry.</summary>
 public class EquipScrollView : Behaviour

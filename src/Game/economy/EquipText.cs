@@ -1,4 +1,5 @@
-namespace Brambleward.Game;
+using Brambleward.Game.Foundation;
+namespace Brambleward.Game.Economy;
 
 /// <summary>Equipment names by tier.</summary>
 public static class EquipText

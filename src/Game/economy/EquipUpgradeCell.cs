@@ -1,8 +1,13 @@
 using Brambleward.Engine;
 using Brambleward.Engine.Json;
 using Brambleward.Engine.UI;
+using Brambleward.Game.Battle;
+using Brambleward.Game.Companions;
+using Brambleward.Game.Foundation;
+using Brambleward.Game.Foundation.UI;
+using Brambleward.Game.Platform;
 
-namespace Brambleward.Game;
+namespace Brambleward.Game.Economy;
 
 /// <summary>An upgrade row paid in materials: makes the next equipment tier, or raises the trading skill.</summary>
 public class EquipUpgradeCell : Behaviour

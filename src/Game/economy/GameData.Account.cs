@@ -1,6 +1,7 @@
 using Brambleward.Engine;
+using Brambleward.Game.Foundation;
 
-namespace Brambleward.Game;
+namespace Brambleward.Game.Economy;
 
 // The player's names, the restore wait, the advert cool-downs, the edition and the consent and one-off flags.
 public partial class GameData

@@ -1,4 +1,6 @@
-namespace Brambleward.Game;
+using Brambleward.Game.Battle;
+using Brambleward.Game.Foundation;
+namespace Brambleward.Game.Economy;
 
 // The fairies, their gold and blessing, and the manager's speed.
 public partial class GameData

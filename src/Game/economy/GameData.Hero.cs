@@ -1,4 +1,5 @@
-namespace Brambleward.Game;
+using Brambleward.Game.Foundation;
+namespace Brambleward.Game.Economy;
 
 // The hero's levels, the trading and craft skills and the potion.
 public partial class GameData

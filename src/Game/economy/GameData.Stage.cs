@@ -1,4 +1,7 @@
-namespace Brambleward.Game;
+using Brambleward.Game.Companions;
+using Brambleward.Game.Foundation;
+using Brambleward.Game.Missions;
+namespace Brambleward.Game.Economy;
 
 // The stage, the highest stage, the stage markers of the stage loop and extreme mode.
 public partial class GameData

@@ -1,4 +1,6 @@
-namespace Brambleward.Game;
+using Brambleward.Game.Battle;
+using Brambleward.Game.Foundation;
+namespace Brambleward.Game.Economy;
 
 // The reset of a time travel.
 public partial class GameData

@@ -1,6 +1,6 @@
 using Brambleward.Engine;
 
-namespace Brambleward.Game;
+namespace Brambleward.Game.Economy;
 
 /// <summary>The hero costume closet panel, one tab of the extra menu.</summary>
 public class HeroClosetControl : Behaviour

@@ -1,6 +1,7 @@
 using Brambleward.Engine;
+using Brambleward.Game.Foundation;
 
-namespace Brambleward.Game;
+namespace Brambleward.Game.Economy;
 
 /// <summary>The hero costume closet over "heroClosetData": here, the highest equipment tier ever made.</summary>
 public class HeroClosetData : Behaviour

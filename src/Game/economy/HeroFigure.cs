@@ -1,8 +1,9 @@
 using System.Numerics;
 using Brambleward.Engine;
 using Brambleward.Engine.UI;
+using Brambleward.Game.Foundation.UI;
 
-namespace Brambleward.Game;
+namespace Brambleward.Game.Economy;
 
 /// <summary>The hero drawn on the screen from his eight body parts, each hung from its joint.</summary>
 internal static class HeroFigure

@@ -1,8 +1,12 @@
 using System.Globalization;
 using Brambleward.Engine;
 using Brambleward.Engine.UI;
+using Brambleward.Game.Battle;
+using Brambleward.Game.Companions;
+using Brambleward.Game.Foundation;
+using Brambleward.Game.Foundation.UI;
 
-namespace Brambleward.Game;
+namespace Brambleward.Game.Economy;
 
 /// <summary>The hero panel of the equipment screen: his figure in the worn tier, its name and his battle numbers.</summary>
 public class HeroShowControl : Behaviour

@@ -1,8 +1,9 @@
 using System.Numerics;
 using Brambleward.Engine;
 using Brambleward.Engine.UI;
+using Brambleward.Game.Foundation.UI;
 
-namespace Brambleward.Game;
+namespace Brambleward.Game.Economy;
 
 /// <summary>The reveal of a newly made equipment tier: 8 s of show, at whose end the make is complete.</summary>
 public class HeroTypeSetting : Behaviour

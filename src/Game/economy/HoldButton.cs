@@ -1,7 +1,7 @@
 using Brambleward.Engine;
 using Brambleward.Engine.UI;
 
-namespace Brambleward.Game;
+namespace Brambleward.Game.Economy;
 
 /// <summary>Reports a press and its release, for buttons that repeat while held.</summary>
 public class HoldButton : Behaviour, IPointerDownHandler, IPointerUpHandler

@@ -1,6 +1,9 @@
 using Brambleward.Engine;
+using Brambleward.Game.Battle;
+using Brambleward.Game.Companions;
+using Brambleward.Game.Foundation;
 
-namespace Brambleward.Game;
+namespace Brambleward.Game.Economy;
 
 // Material counts, the bag load, the bag level and its prices.
 public partial class ItemData

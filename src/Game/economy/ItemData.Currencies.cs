@@ -1,6 +1,7 @@
 using System.Globalization;
+using Brambleward.Game.Missions;
 
-namespace Brambleward.Game;
+namespace Brambleward.Game.Economy;
 
 // Gold, fairy stones and time stones.
 public partial class ItemData

@@ -1,6 +1,7 @@
 using Brambleward.Engine.Json;
+using Brambleward.Game.Foundation;
 
-namespace Brambleward.Game;
+namespace Brambleward.Game.Economy;
 
 // Prices and drop weights, the kinds in play, the sell locks and the reset of the category.
 public partial class ItemData

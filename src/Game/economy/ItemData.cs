@@ -1,8 +1,10 @@
 using System.Globalization;
 using Brambleward.Engine;
 using Brambleward.Engine.UI;
+using Brambleward.Game.Battle;
+using Brambleward.Game.Foundation;
 
-namespace Brambleward.Game;
+namespace Brambleward.Game.Economy;
 
 /// <summary>
 /// Gold, the two stones, the materials and the bag, kept under "itemData". Nearly everything is static;

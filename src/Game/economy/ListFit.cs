@@ -1,7 +1,7 @@
 using Brambleward.Engine;
 using Brambleward.Engine.UI;
 
-namespace Brambleward.Game;
+namespace Brambleward.Game.Economy;
 
 /// <summary>Keeps a scrolling list as tall as its shown rows, so it never scrolls into the room of hidden ones.</summary>
 public class ListFit : Behaviour

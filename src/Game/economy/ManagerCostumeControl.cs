@@ -1,6 +1,7 @@
 using Brambleward.Engine;
+using Brambleward.Game.Foundation.UI;
 
-namespace Brambleward.Game;
+namespace Brambleward.Game.Economy;
 
 /// <summary>Dresses the manager figure of the battle in the worn costume.</summary>
 public class ManagerCostumeControl : Behaviour

@@ -1,7 +1,8 @@
 using System.Globalization;
 using Brambleward.Engine;
+using Brambleward.Game.Foundation;
 
-namespace Brambleward.Game;
+namespace Brambleward.Game.Economy;
 
 /// <summary>The manager's costumes over "mangerCostume": the worn one, the levels and the worn costume's battle bonuses.</summary>
 public static class ManagerCostumeData

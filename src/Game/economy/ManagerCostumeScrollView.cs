@@ -1,6 +1,6 @@
 using Brambleward.Engine;
 
-namespace Brambleward.Game;
+namespace Brambleward.Game.Economy;
 
 /// <summary>The manager costume list panel, one tab of the extra menu.</summary>
 public class ManagerCostumeScrollView : Behaviour

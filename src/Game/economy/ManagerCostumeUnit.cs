@@ -1,6 +1,6 @@
 using Brambleward.Engine;
 
-namespace Brambleward.Game;
+namespace Brambleward.Game.Economy;
 
 /// <summary>The pictures of one manager costume.</summary>
 public class ManagerCostumeUnit : Behaviour

@@ -1,9 +1,14 @@
 using System.Globalization;
 using Brambleward.Engine;
 using Brambleward.Engine.UI;
-using T = Brambleward.Game.UpgradeText.UpgradeTextSort;
+using T = Brambleward.Game.Economy.UpgradeText.UpgradeTextSort;
+using Brambleward.Game.Battle;
+using Brambleward.Game.Companions;
+using Brambleward.Game.Foundation;
+using Brambleward.Game.Foundation.UI;
+using Brambleward.Game.Platform;
 
-namespace Brambleward.Game;
+namespace Brambleward.Game.Economy;
 
 /// <summary>One row of the hero upgrade panel: one level or ten for gold, five (or the largest bag) for an advert.</summary>
 public class PowerUpgradeCell : Behaviour

@@ -1,7 +1,9 @@
 using Brambleward.Engine;
 using Brambleward.Engine.Json;
+using Brambleward.Game.Companions;
+using Brambleward.Game.Foundation;
 
-namespace Brambleward.Game;
+namespace Brambleward.Game.Economy;
 
 /// <summary>The upgrade tab bar, with the badge that shows when a material upgrade is affordable.</summary>
 public class SegmentControl : Behaviour

@@ -1,7 +1,8 @@
 using Brambleward.Engine;
 using Brambleward.Engine.UI;
+using Brambleward.Game.Foundation.UI;
 
-namespace Brambleward.Game;
+namespace Brambleward.Game.Economy;
 
 /// <summary>One tab of the upgrade tab bar.</summary>
 public class SegmentItem : Behaviour

@@ -1,8 +1,10 @@
 using System.Globalization;
 using Brambleward.Engine;
 using Brambleward.Engine.UI;
+using Brambleward.Game.Companions;
+using Brambleward.Game.Foundation;
 
-namespace Brambleward.Game;
+namespace Brambleward.Game.Economy;
 
 /// <summary>One row of the sell screen: the units of one material kind to sell, the units held back, and the kind's lock.</summary>
 public class SellItemCell : Behaviour

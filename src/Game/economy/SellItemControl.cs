@@ -1,8 +1,12 @@
 using System.Collections;
 using Brambleward.Engine;
 using Brambleward.Engine.UI;
+using Brambleward.Game.Battle;
+using Brambleward.Game.Foundation;
+using Brambleward.Game.Foundation.UI;
+using Brambleward.Game.Platform;
 
-namespace Brambleward.Game;
+namespace Brambleward.Game.Economy;
 
 /// <summary>The sell screen: one row per material kind in play, sold row by row or all at once.</summary>
 public class SellItemControl : Behaviour

@@ -1,9 +1,12 @@
 using System.Numerics;
 using Brambleward.Engine;
 using Brambleward.Engine.UI;
-using Key = Brambleward.Game.LocalizedString.TextKey;
+using Key = Brambleward.Game.Foundation.LocalizedString.TextKey;
+using Brambleward.Game.Foundation;
+using Brambleward.Game.Foundation.UI;
+using Brambleward.Game.Platform;
 
-namespace Brambleward.Game;
+namespace Brambleward.Game.Economy;
 
 /// <summary>Builds the sell screen: a row per material kind in a scrolling list, the sell-all button and its choice.</summary>
 public static class SellPanel

@@ -1,8 +1,10 @@
 using System.Collections;
 using Brambleward.Engine;
 using Brambleward.Engine.UI;
+using Brambleward.Game.Foundation;
+using Brambleward.Game.Platform;
 
-namespace Brambleward.Game;
+namespace Brambleward.Game.Economy;
 
 /// <summary>
 /// The shared game speed and the speed-up budget over "speedUp". The game runs at 0 while a view pauses it,

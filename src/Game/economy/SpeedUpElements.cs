@@ -1,8 +1,9 @@
 using System.Numerics;
 using Brambleward.Engine;
 using Brambleward.Engine.UI;
+using Brambleward.Game.Foundation.UI;
 
-namespace Brambleward.Game;
+namespace Brambleward.Game.Economy;
 
 /// <summary>
 /// The speed-up elements of the battle screen: the button (its click opens the speed-up panel, which

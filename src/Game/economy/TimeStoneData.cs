@@ -1,6 +1,7 @@
 using Brambleward.Engine;
+using Brambleward.Game.Foundation;
 
-namespace Brambleward.Game;
+namespace Brambleward.Game.Economy;
 
 /// <summary>
 /// The permanent hero upgrades bought with time stones, and the count of time travels, kept under

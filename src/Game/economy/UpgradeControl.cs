@@ -1,7 +1,7 @@
 using System.Collections;
 using Brambleward.Engine;
 
-namespace Brambleward.Game;
+namespace Brambleward.Game.Economy;
 
 /// <summary>The hero upgrade panel: shows its rows one after another and keeps one ten-level offer open at a time.</summary>
 public class UpgradeControl : Behaviour

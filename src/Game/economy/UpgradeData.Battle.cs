@@ -1,4 +1,6 @@
-namespace Brambleward.Game;
+using Brambleward.Game.Companions;
+using Brambleward.Game.Foundation.Startup;
+namespace Brambleward.Game.Economy;
 
 // The enemy attack and the summoners.
 public static partial class UpgradeData

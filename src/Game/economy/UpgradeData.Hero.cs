@@ -1,4 +1,4 @@
-namespace Brambleward.Game;
+namespace Brambleward.Game.Economy;
 
 // The hero's attack and health, the potion, the bag, the equipment and the time-stone recovery.
 public static partial class UpgradeData

@@ -1,6 +1,7 @@
 using Brambleward.Engine;
+using Brambleward.Game.Platform;
 
-namespace Brambleward.Game;
+namespace Brambleward.Game.Economy;
 
 // The fairy upgrades, the store bundles and the gold bought with fairy stones.
 public static partial class UpgradeData

@@ -1,6 +1,6 @@
 using System.Collections.Immutable;
 
-namespace Brambleward.Game;
+namespace Brambleward.Game.Economy;
 
 /// <summary>
 /// The balance sheet: constants and the formulas that turn a level into a price or a strength.

@@ -1,11 +1,13 @@
 using System.Numerics;
 using Brambleward.Engine;
 using Brambleward.Engine.UI;
-using Key = Brambleward.Game.LocalizedString.TextKey;
-using T = Brambleward.Game.UpgradeText.UpgradeTextSort;
-using Kind = Brambleward.Game.PowerUpgradeCell.UpgradeType;
+using Key = Brambleward.Game.Foundation.LocalizedString.TextKey;
+using T = Brambleward.Game.Economy.UpgradeText.UpgradeTextSort;
+using Kind = Brambleward.Game.Economy.PowerUpgradeCell.UpgradeType;
+using Brambleward.Game.Foundation;
+using Brambleward.Game.Foundation.UI;
 
-namespace Brambleward.Game;
+namespace Brambleward.Game.Economy;
 
 /// <summary>Builds the hero upgrade panel: the attack, health, bag and fairy-bomb rows in a scrolling list.</summary>
 public static class UpgradePanel

@@ -1,8 +1,10 @@
 using System.Numerics;
 using Brambleward.Engine;
 using Brambleward.Engine.UI;
+using Brambleward.Game.Foundation;
+using Brambleward.Game.Foundation.UI;
 
-namespace Brambleward.Game;
+namespace Brambleward.Game.Economy;
 
 /// <summary>
 /// Builds the upgrade tab's screen: a bar of two segments over their pages. The first page holds the hero's

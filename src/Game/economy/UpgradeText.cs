@@ -1,6 +1,7 @@
 using Brambleward.Engine;
+using Brambleward.Game.Foundation;
 
-namespace Brambleward.Game;
+namespace Brambleward.Game.Economy;
 
 /// <summary>Captions of the upgrade screens.</summary>
 public class UpgradeText : Behaviour

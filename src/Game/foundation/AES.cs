@@ -2,7 +2,7 @@ using System.Security.Cryptography;
 using System.Text;
 using Brambleward.Engine;
 
-namespace Brambleward.Game;
+namespace Brambleward.Game.Foundation;
 
 /// <summary>
 /// The local text cipher: AES-128 in ECB mode with PKCS7 padding over UTF-8 text, carried as base64.

@@ -2,7 +2,7 @@ using System.Security.Cryptography;
 using System.Text;
 using Brambleward.Engine;
 
-namespace Brambleward.Game;
+namespace Brambleward.Game.Foundation;
 
 /// <summary>AES with a 256-bit key in CBC mode and no padding; the caller brings the key and the IV.</summary>
 public static class AES256

@@ -2,7 +2,7 @@ using System.Globalization;
 using Brambleward.Engine;
 using Brambleward.Engine.Json;
 
-namespace Brambleward.Game;
+namespace Brambleward.Game.Foundation;
 
 /// <summary>
 /// Readers of the enciphered balance tables: comma-separated rows after a header row, no quoting.

@@ -1,6 +1,6 @@
 using Brambleward.Engine;
 
-namespace Brambleward.Game;
+namespace Brambleward.Game.Foundation;
 
 /// <summary>The game's two random rolls, drawn from the one shared generator.</summary>
 public static class ChanceCalculate

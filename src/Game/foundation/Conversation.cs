@@ -1,6 +1,6 @@
 using Brambleward.Engine;
 
-namespace Brambleward.Game;
+namespace Brambleward.Game.Foundation;
 
 /// <summary>Base of the chats: who can speak in a dialogue table and with which faces.</summary>
 public class Conversation : Behaviour

@@ -1,4 +1,5 @@
-namespace Brambleward.Game;
+using Brambleward.Game.Economy;
+namespace Brambleward.Game.Foundation;
 
 /// <summary>Game-clock timestamps (seconds since 1970-01-01 00:00, local wall clock) to dates, shifted by the stored time-zone hours.</summary>
 public static class DateTimeCheck

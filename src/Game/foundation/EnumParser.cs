@@ -1,4 +1,4 @@
-namespace Brambleward.Game;
+namespace Brambleward.Game.Foundation;
 
 /// <summary>Enumeration members by name, ignoring letter case; member names double as save, table and text keys.</summary>
 public static class EnumParser

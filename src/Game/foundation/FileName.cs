@@ -1,4 +1,4 @@
-namespace Brambleward.Game;
+namespace Brambleward.Game.Foundation;
 
 /// <summary>The mission step tables: a mission's name followed by "_achive".</summary>
 public enum FileName

@@ -2,7 +2,7 @@ using System.Globalization;
 using System.Text;
 using Brambleward.Engine;
 
-namespace Brambleward.Game;
+namespace Brambleward.Game.Foundation;
 
 /// <summary>
 /// The game's only access to files: enciphered whole-text files "{0}.txt" in the documents folder,

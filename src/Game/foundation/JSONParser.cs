@@ -2,7 +2,7 @@ using System.Globalization;
 using Brambleward.Engine;
 using Brambleward.Engine.Json;
 
-namespace Brambleward.Game;
+namespace Brambleward.Game.Foundation;
 
 /// <summary>The mission step tables: enciphered JSON arrays of {"count", "reward", "value"}, all eight loaded together.</summary>
 public static class JSONParser

@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Brambleward.Game;
+namespace Brambleward.Game.Foundation;
 
 /// <summary>Amounts and durations as the screens show them. The unit letters are the same in every language.</summary>
 public static class NumberFormat

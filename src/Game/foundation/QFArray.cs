@@ -1,4 +1,4 @@
-namespace Brambleward.Game;
+namespace Brambleward.Game.Foundation;
 
 /// <summary>
 /// A fixed-length array kept at category/key as a JSON array of element texts. Construction pads the

@@ -1,4 +1,4 @@
-namespace Brambleward.Game;
+namespace Brambleward.Game.Foundation;
 
 /// <summary>A bool bound to category/key of the save tree; "False" is stored when absent.</summary>
 public struct QFBool

@@ -2,7 +2,7 @@ using System.Globalization;
 using System.Text.Json;
 using Brambleward.Engine;
 
-namespace Brambleward.Game;
+namespace Brambleward.Game.Foundation;
 
 /// <summary>
 /// The stored text of an element of <see cref="QFArray{T}"/> and <see cref="QFList{T}"/>: texts as they are,

@@ -1,4 +1,4 @@
-namespace Brambleward.Game;
+namespace Brambleward.Game.Foundation;
 
 /// <summary>A float bound to category/key of the save tree; "0" is stored when absent.</summary>
 public struct QFFloat

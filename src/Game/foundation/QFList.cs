@@ -1,4 +1,4 @@
-namespace Brambleward.Game;
+namespace Brambleward.Game.Foundation;
 
 /// <summary>A growable list kept at category/key as a JSON array of element texts, in order.</summary>
 public readonly struct QFList<T>

@@ -1,4 +1,4 @@
-namespace Brambleward.Game;
+namespace Brambleward.Game.Foundation;
 
 /// <summary>
 /// A 32-bit integer at category/key or category/key/key2. An absent entry is created as the JSON

@@ -1,4 +1,4 @@
-namespace Brambleward.Game;
+namespace Brambleward.Game.Foundation;
 
 /// <summary>A 64-bit integer at category/key or category/key/key2; "0" is stored when absent.</summary>
 public struct QFSecureLong

@@ -1,4 +1,4 @@
-namespace Brambleward.Game;
+namespace Brambleward.Game.Foundation;
 
 /// <summary>A text bound to category/key of the save tree; "" is stored when absent.</summary>
 public struct QFString

@@ -1,7 +1,7 @@
 using System.Globalization;
 using System.Text;
 
-namespace Brambleward.Game;
+namespace Brambleward.Game.Foundation;
 
 /// <summary>Joins texts, or the text forms of values, with no separator: save keys from key parts, labels from words and numbers.</summary>
 public sealed class QFStringBuilder

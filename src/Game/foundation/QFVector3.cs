@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Brambleward.Game;
+namespace Brambleward.Game.Foundation;
 
 /// <summary>
 /// A 3D vector bound to category/key of the save tree, one float text under "x", "y" and "z".

@@ -1,6 +1,6 @@
 using Brambleward.Engine;
 
-namespace Brambleward.Game;
+namespace Brambleward.Game.Foundation;
 
 /// <summary>A routine step that waits seconds of real time, so countdowns go on while the game speed is 0.</summary>
 public static class RoutineUtilAlt

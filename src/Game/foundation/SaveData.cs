@@ -4,7 +4,7 @@ using System.Numerics;
 using Brambleward.Engine;
 using Brambleward.Engine.Json;
 
-namespace Brambleward.Game;
+namespace Brambleward.Game.Foundation;
 
 /// <summary>
 /// The one save store: the whole game state as one JSON tree (category, key, value as text), loaded

@@ -1,7 +1,7 @@
 using Brambleward.Engine;
 using Brambleward.Engine.Json;
 
-namespace Brambleward.Game;
+namespace Brambleward.Game.Foundation;
 
 /// <summary>The mission step tables by <see cref="FileName"/>, as the achievement missions read them.</summary>
 public static class StaticData

@@ -1,4 +1,4 @@
-namespace Brambleward.Game;
+namespace Brambleward.Game.Foundation;
 
 /// <summary>One dialogue line: who speaks, with which face, on which side, and what.</summary>
 public class TalkItem

@@ -1,7 +1,7 @@
 using Brambleward.Engine;
-using Brambleward.Game.ChatFilter;
+using Brambleward.Game.Online;
 
-namespace Brambleward.Game;
+namespace Brambleward.Game.Foundation;
 
 /// <summary>The banned-word checks on texts the player types, such as nicknames.</summary>
 public static class TextFilter

@@ -1,4 +1,4 @@
-namespace Brambleward.Game;
+namespace Brambleward.Game.Missions;
 
 /// <summary>The contract missions; names are save keys and the text keys of their descriptions.</summary>
 public enum ContractMission

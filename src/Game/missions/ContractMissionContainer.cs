@@ -1,4 +1,4 @@
-namespace Brambleward.Game;
+namespace Brambleward.Game.Missions;
 
 /// <summary>One contract mission on its current day.</summary>
 public struct ContractMissionContainer

@@ -1,7 +1,9 @@
 using Brambleward.Engine;
 using Brambleward.Engine.Json;
+using Brambleward.Game.Economy;
+using Brambleward.Game.Foundation;
 
-namespace Brambleward.Game;
+namespace Brambleward.Game.Missions;
 
 /// <summary>
 /// The 30-day contract and its three daily missions over "contranctMissionData": the contract's start,

@@ -1,6 +1,6 @@
 using Brambleward.Engine;
 
-namespace Brambleward.Game;
+namespace Brambleward.Game.Missions;
 
 /// <summary>The login-reward panel and its button on the main screen.</summary>
 public class DailyRewardControl : Behaviour

@@ -1,7 +1,9 @@
 using System.Collections;
 using Brambleward.Engine;
+using Brambleward.Game.Economy;
+using Brambleward.Game.Foundation;
 
-namespace Brambleward.Game;
+namespace Brambleward.Game.Missions;
 
 /// <summary>
 /// The seven-day login reward over "drData": which days were taken, when the last one was and how many.

@@ -1,4 +1,4 @@
-namespace Brambleward.Game;
+namespace Brambleward.Game.Missions;
 
 /// <summary>The achievement missions; names are save keys, text keys and the stems of the step tables.</summary>
 public enum Mission

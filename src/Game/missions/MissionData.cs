@@ -1,6 +1,7 @@
 using Brambleward.Engine;
+using Brambleward.Game.Foundation;
 
-namespace Brambleward.Game;
+namespace Brambleward.Game.Missions;
 
 /// <summary>The achievement missions.</summary>
 public class MissionData : Behaviour

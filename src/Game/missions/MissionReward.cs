@@ -1,4 +1,4 @@
-namespace Brambleward.Game;
+namespace Brambleward.Game.Missions;
 
 /// <summary>What a mission step pays; the step tables name it.</summary>
 public enum MissionReward

@@ -1,6 +1,6 @@
 using Brambleward.Engine;
 
-namespace Brambleward.Game;
+namespace Brambleward.Game.Missions;
 
 /// <summary>The missions window, one tab of the extra menu.</summary>
 public class MissionTotalControl : Behaviour

@@ -1,8 +1,10 @@
 using System.Collections;
 using System.Globalization;
 using Brambleward.Engine;
+using Brambleward.Game.Economy;
+using Brambleward.Game.Foundation;
 
-namespace Brambleward.Game;
+namespace Brambleward.Game.Missions;
 
 /// <summary>
 /// The stage milestone rewards: stages 20, 50, 100, 200, 500 and 1000 pay once per save. The paid flags are

@@ -1,4 +1,4 @@
-namespace Brambleward.Game;
+namespace Brambleward.Game.Missions;
 
 /// <summary>One timed mission in its current period.</summary>
 public struct TimeMissionContainer

@@ -1,7 +1,9 @@
 using Brambleward.Engine;
 using Brambleward.Engine.Json;
+using Brambleward.Game.Economy;
+using Brambleward.Game.Foundation;
 
-namespace Brambleward.Game;
+namespace Brambleward.Game.Missions;
 
 /// <summary>
 /// The daily and weekly missions over "timeMission": one save object per kind with the start of its

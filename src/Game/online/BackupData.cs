@@ -1,6 +1,7 @@
 using Brambleward.Engine;
+using Brambleward.Game.Economy;
 
-namespace Brambleward.Game;
+namespace Brambleward.Game.Online;
 
 /// <summary>The player's account on the game server: the login reply and the bonus it carries.</summary>
 public class BackupData : WebAccess

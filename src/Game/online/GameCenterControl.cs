@@ -1,6 +1,6 @@
 using Brambleward.Engine;
 
-namespace Brambleward.Game;
+namespace Brambleward.Game.Online;
 
 /// <summary>The game's face to the platform game service.</summary>
 public class GameCenterControl : Behaviour

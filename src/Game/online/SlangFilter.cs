@@ -1,4 +1,4 @@
-namespace Brambleward.Game.ChatFilter;
+namespace Brambleward.Game.Online;
 
 /// <summary>
 /// The banned words, kept upper-cased in a character tree so that one pass over a text finds them

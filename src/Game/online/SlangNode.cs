@@ -1,4 +1,4 @@
-namespace Brambleward.Game.ChatFilter;
+namespace Brambleward.Game.Online;
 
 /// <summary>One character of the banned-word tree; a leaf ends a word and may still lead to longer ones.</summary>
 public class SlangNode

@@ -1,6 +1,8 @@
 using Brambleward.Engine;
+using Brambleward.Game.Foundation;
+using Brambleward.Game.Foundation.Startup;
 
-namespace Brambleward.Game;
+namespace Brambleward.Game.Online;
 
 /// <summary>The review link to the game's store page.</summary>
 public class SocialControl : Behaviour

@@ -1,6 +1,6 @@
 using Brambleward.Engine;
 
-namespace Brambleward.Game;
+namespace Brambleward.Game.Online;
 
 /// <summary>Switches the game into and out of the boss-battle mode.</summary>
 public class TournamentControl : Behaviour

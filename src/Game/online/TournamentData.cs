@@ -1,6 +1,7 @@
 using Brambleward.Engine;
+using Brambleward.Game.Foundation;
 
-namespace Brambleward.Game;
+namespace Brambleward.Game.Online;
 
 /// <summary>
 /// The boss-battle record over "TournamentData" and the owner of the boss-ticket currency. Everything is

@@ -3,7 +3,7 @@ using System.Numerics;
 using Brambleward.Engine;
 using Brambleward.Engine.UI;
 
-namespace Brambleward.Game;
+namespace Brambleward.Game.Online;
 
 /// <summary>The 60-second clock of each boss in the boss battle; running out ends the battle.</summary>
 public class TournamentTimer : Behaviour

@@ -1,6 +1,6 @@
 using Brambleward.Engine;
 
-namespace Brambleward.Game;
+namespace Brambleward.Game.Online;
 
 /// <summary>The base of every game-server client. This edition sends no request, so a client only builds on it.</summary>
 public class WebAccess : Behaviour

@@ -1,6 +1,6 @@
 using Brambleward.Engine;
 
-namespace Brambleward.Game;
+namespace Brambleward.Game.Platform;
 
 /// <summary>The rewarded-advert gateway: a reward is paid only after an advert was watched to its end.</summary>
 public class ADControl : Behaviour

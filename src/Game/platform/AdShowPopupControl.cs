@@ -1,7 +1,8 @@
 using Brambleward.Engine;
 using Brambleward.Engine.UI;
+using Brambleward.Game.Foundation.UI;
 
-namespace Brambleward.Game;
+namespace Brambleward.Game.Platform;
 
 /// <summary>The advert offer: 100 free stones for watching an advert, opened when a spending screen runs short.</summary>
 public class AdShowPopupControl : Behaviour

@@ -1,6 +1,8 @@
 using Brambleward.Engine;
+using Brambleward.Game.Foundation.Startup;
+using Brambleward.Game.Foundation.UI;
 
-namespace Brambleward.Game;
+namespace Brambleward.Game.Platform;
 
 /// <summary>The sell-all choice: sell every unlocked row once, or five times over after a watched advert.</summary>
 public class AllItemSellAdControl : Behaviour

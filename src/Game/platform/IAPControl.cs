@@ -1,6 +1,6 @@
 using Brambleward.Engine;
 
-namespace Brambleward.Game;
+namespace Brambleward.Game.Platform;
 
 /// <summary>The store front.</summary>
 public class IAPControl : Behaviour

@@ -1,6 +1,7 @@
 using Brambleward.Engine;
+using Brambleward.Game.Online;
 
-namespace Brambleward.Game;
+namespace Brambleward.Game.Platform;
 
 /// <summary>The platform pieces outside the publisher bridge: the start-up sign-in to the game service.</summary>
 public class NativeControl : Behaviour

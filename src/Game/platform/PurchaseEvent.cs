@@ -1,6 +1,6 @@
 using Brambleward.Engine;
 
-namespace Brambleward.Game;
+namespace Brambleward.Game.Platform;
 
 /// <summary>The one-time purchase promotions.</summary>
 public class PurchaseEvent : Behaviour

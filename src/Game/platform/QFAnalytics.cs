@@ -1,4 +1,4 @@
-namespace Brambleward.Game;
+namespace Brambleward.Game.Platform;
 
 /// <summary>Tracking hooks of the analytics; this edition tracks nothing through them.</summary>
 public static class QFAnalytics

@@ -1,6 +1,6 @@
 using Brambleward.Engine;
 
-namespace Brambleward.Game;
+namespace Brambleward.Game.Platform;
 
 /// <summary>The one sender of analytics events; an event's member name is its name on the wire.</summary>
 public class StatisticsControl : Behaviour

@@ -43,14 +43,14 @@ public class ArtCatalogueTests
     [Fact]
     public void EveryItemKindHasItsOwnIcon()
     {
-        Assert.Equal(ItemKinds, Brambleward.Game.Art.Items.Keys);
-        var icons = ItemKinds.Select(Brambleward.Game.Art.Item).ToList();
+        Assert.Equal(ItemKinds, Brambleward.Game.Foundation.UI.Art.Items.Keys);
+        var icons = ItemKinds.Select(Brambleward.Game.Foundation.UI.Art.Item).ToList();
         Assert.All(icons, s => Assert.Equal((64, 64), (s.Width, s.Height)));
-        Assert.Same(Brambleward.Game.Art.TimeStone, Brambleward.Game.Art.Item("TimeStone"));
+        Assert.Same(Brambleward.Game.Foundation.UI.Art.TimeStone, Brambleward.Game.Foundation.UI.Art.Item("TimeStone"));
         for (var i = 0; i < icons.Count; i++)
         for (var j = i + 1; j < icons.Count; j++)
             Assert.False(icons[i].Image.Pixels.AsSpan().SequenceEqual(icons[j].Image.Pixels), $"{ItemKinds[i]} looks the same as {ItemKinds[j]}");
-        Assert.Throws<ArgumentException>(() => Brambleward.Game.Art.Item("Gold"));
+        Assert.Throws<ArgumentException>(() => Brambleward.Game.Foundation.UI.Art.Item("Gold"));
     }
 
     public static TheoryData<string> Characters => ["HeroBody", "Manager", "Enemy", "Boss"];
@@ -59,8 +59,8 @@ public class ArtCatalogueTests
     [MemberData(nameof(Characters))]
     public void CharactersStandOnTheirPivotAndFlashWithoutMoving(string name)
     {
-        var sprite = (Sprite)typeof(Brambleward.Game.Art).GetProperty(name)!.GetValue(null)!;
-        var hit = (Sprite)typeof(Brambleward.Game.Art).GetProperty(name + "Hit")!.GetValue(null)!;
+        var sprite = (Sprite)typeof(Brambleward.Game.Foundation.UI.Art).GetProperty(name)!.GetValue(null)!;
+        var hit = (Sprite)typeof(Brambleward.Game.Foundation.UI.Art).GetProperty(name + "Hit")!.GetValue(null)!;
         var image = sprite.Image;
 
         var lowest = 0;
@@ -80,13 +80,13 @@ public class ArtCatalogueTests
     [Fact]
     public void TheSwordPivotsAtItsGripAndMountsAtTheHand()
     {
-        var sword = Brambleward.Game.Art.HeroSword;
+        var sword = Brambleward.Game.Foundation.UI.Art.HeroSword;
         var grip = sword.Image.GetPixel((int)(sword.pivot.X * sword.Width), (int)((1 - sword.pivot.Y) * sword.Height));
         Assert.True(grip.a > 0.9f, "the pivot lies on the grip");
-        Assert.Equal(Brambleward.Game.Art.HeroBody.pixelsPerUnit, sword.pixelsPerUnit);
+        Assert.Equal(Brambleward.Game.Foundation.UI.Art.HeroBody.pixelsPerUnit, sword.pixelsPerUnit);
 
-        var body = Brambleward.Game.Art.HeroBody;
-        var mount = Brambleward.Game.Art.HeroSwordMount;
+        var body = Brambleward.Game.Foundation.UI.Art.HeroBody;
+        var mount = Brambleward.Game.Foundation.UI.Art.HeroSwordMount;
         var handX = (int)(body.pivot.X * body.Width + mount.X * body.pixelsPerUnit);
         var handY = (int)((1 - body.pivot.Y) * body.Height - mount.Y * body.pixelsPerUnit);
         Assert.True(body.Image.GetPixel(handX, handY).a > 0.9f, "the mount lies on the hero's hand");

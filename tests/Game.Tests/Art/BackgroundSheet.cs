@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Brambleward.Engine;
+using Brambleward.Game.Foundation.UI;
 
 namespace Brambleward.Game.Tests.Art;
 
@@ -71,9 +72,9 @@ static class BackgroundSheet
         Layer(theme.Floor, FloorTop, 1, light);
         Layer(theme.Fence, FenceBottom - theme.Fence.Height * k, 1, light);
         Layer(theme.Strip, StripMiddle - theme.Strip.Height * k / 2, 1, Color.white);
-        Character(canvas, Brambleward.Game.Art.Manager, 130, scale * 2);
-        Character(canvas, Brambleward.Game.Art.HeroBody, 250, scale * 2);
-        Character(canvas, Brambleward.Game.Art.Enemy, 520, scale * 2);
+        Character(canvas, Brambleward.Game.Foundation.UI.Art.Manager, 130, scale * 2);
+        Character(canvas, Brambleward.Game.Foundation.UI.Art.HeroBody, 250, scale * 2);
+        Character(canvas, Brambleward.Game.Foundation.UI.Art.Enemy, 520, scale * 2);
         canvas.Fill(Shape.Rectangle(0, PanelTop * scale * 2, width * 2, height * 2), Color.Hex("#283D6B"));
         canvas.Fill(Shape.Rectangle(0, 0, width * 2, 80 * scale * 2), Color.Hex("#283D6B").WithAlpha(0.6f));
         return Halve(canvas.Image);

@@ -1,4 +1,6 @@
 using Brambleward.Engine;
+using Brambleward.Game.Battle;
+using Brambleward.Game.Economy;
 
 namespace Brambleward.Game.Tests.Art;
 

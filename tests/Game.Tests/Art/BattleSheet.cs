@@ -1,5 +1,7 @@
 using Brambleward.Engine;
-using static Brambleward.Game.EquipData;
+using static Brambleward.Game.Economy.EquipData;
+using Brambleward.Game.Battle;
+using Brambleward.Game.Foundation.UI;
 
 namespace Brambleward.Game.Tests.Art;
 

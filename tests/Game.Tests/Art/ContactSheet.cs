@@ -11,18 +11,18 @@ static class ContactSheet
     /// <summary>Every sprite the catalogue offers: its sprite properties, then the item icons not already among them.</summary>
     public static List<Sprite> CatalogueSprites()
     {
-        var sprites = typeof(Brambleward.Game.Art).GetProperties(BindingFlags.Public | BindingFlags.Static)
+        var sprites = typeof(Brambleward.Game.Foundation.UI.Art).GetProperties(BindingFlags.Public | BindingFlags.Static)
             .Where(p => p.PropertyType == typeof(Sprite))
             .Select(p => (Sprite)p.GetValue(null)!)
             .ToList();
-        sprites.AddRange(Brambleward.Game.Art.Items.Values.Where(s => !sprites.Contains(s)));
+        sprites.AddRange(Brambleward.Game.Foundation.UI.Art.Items.Values.Where(s => !sprites.Contains(s)));
         return sprites;
     }
 
     public static void Write(string path)
     {
         var sprites = CatalogueSprites();
-        var items = Brambleward.Game.Art.Items.Values.ToList();
+        var items = Brambleward.Game.Foundation.UI.Art.Items.Values.ToList();
         var groups = new List<List<PixelImage>>
         {
             sprites.Where(s => s.pixelsPerUnit != 100f).Select(s => s.Image).ToList(),

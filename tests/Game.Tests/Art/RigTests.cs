@@ -1,5 +1,6 @@
 using System.Numerics;
 using Brambleward.Engine;
+using Brambleward.Game.Battle;
 
 namespace Brambleward.Game.Tests.Art;
 

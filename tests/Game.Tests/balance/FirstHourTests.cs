@@ -1,6 +1,8 @@
 using Brambleward.Engine;
 using Brambleward.Game.Tests.foundation.startup;
 using Xunit.Abstractions;
+using Brambleward.Game.Economy;
+using Brambleward.Game.Foundation.DevTools;
 
 namespace Brambleward.Game.Tests.Balance;
 

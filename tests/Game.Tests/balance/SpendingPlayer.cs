@@ -1,6 +1,9 @@
 using Brambleward.Engine;
 using Brambleward.Engine.UI;
-using Kind = Brambleward.Game.PowerUpgradeCell.UpgradeType;
+using Kind = Brambleward.Game.Economy.PowerUpgradeCell.UpgradeType;
+using Brambleward.Game.Battle;
+using Brambleward.Game.Economy;
+using Brambleward.Game.Foundation.UI;
 
 namespace Brambleward.Game.Tests.Balance;
 

@@ -2,6 +2,8 @@ using System.Numerics;
 using Brambleward.Engine;
 using Brambleward.Engine.UI;
 using Brambleward.Game.Tests.foundation;
+using Brambleward.Game.Battle;
+using Brambleward.Game.Economy;
 
 namespace Brambleward.Game.Tests.battle;
 

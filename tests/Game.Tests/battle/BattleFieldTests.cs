@@ -2,6 +2,11 @@ using System.Globalization;
 using System.Numerics;
 using Brambleward.Engine;
 using Brambleward.Game.Tests.foundation.startup;
+using Brambleward.Game.Battle;
+using Brambleward.Game.Economy;
+using Brambleward.Game.Foundation.DevTools;
+using Brambleward.Game.Foundation.Startup;
+using Brambleward.Game.Foundation.UI;
 
 namespace Brambleward.Game.Tests.battle;
 

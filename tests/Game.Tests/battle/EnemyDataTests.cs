@@ -1,5 +1,7 @@
 using Brambleward.Engine;
 using Brambleward.Game.Tests.foundation;
+using Brambleward.Game.Battle;
+using Brambleward.Game.Economy;
 
 namespace Brambleward.Game.Tests.battle;
 

@@ -1,6 +1,9 @@
 using System.Numerics;
 using Brambleward.Engine;
 using Brambleward.Game.Tests.foundation;
+using Brambleward.Game.Battle;
+using Brambleward.Game.Economy;
+using Brambleward.Game.Foundation.UI;
 
 namespace Brambleward.Game.Tests.battle;
 

@@ -1,4 +1,7 @@
 using Brambleward.Engine;
+using Brambleward.Game.Battle;
+using Brambleward.Game.Economy;
+using Brambleward.Game.Online;
 
 namespace Brambleward.Game.Tests.battle;
 

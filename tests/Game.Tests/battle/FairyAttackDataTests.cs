@@ -1,4 +1,6 @@
 using Brambleward.Game.Tests.foundation;
+using Brambleward.Game.Battle;
+using Brambleward.Game.Foundation;
 
 namespace Brambleward.Game.Tests.battle;
 

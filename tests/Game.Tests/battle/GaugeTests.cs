@@ -1,6 +1,8 @@
 using System.Numerics;
 using Brambleward.Engine;
 using Brambleward.Engine.UI;
+using Brambleward.Game.Battle;
+using Brambleward.Game.Foundation.UI;
 
 namespace Brambleward.Game.Tests.battle;
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Brambleward.Engine;
 using Brambleward.Game.Tests.foundation;
+using Brambleward.Game.Battle;
 
 namespace Brambleward.Game.Tests.battle;
 

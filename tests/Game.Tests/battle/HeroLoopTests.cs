@@ -1,4 +1,5 @@
 using System.Numerics;
+using Brambleward.Game.Battle;
 
 namespace Brambleward.Game.Tests.battle;
 

@@ -1,6 +1,10 @@
 using System.Numerics;
 using Brambleward.Engine;
-using static Brambleward.Game.ItemData.ItemSort;
+using static Brambleward.Game.Economy.ItemData.ItemSort;
+using Brambleward.Game.Battle;
+using Brambleward.Game.Companions;
+using Brambleward.Game.Economy;
+using Brambleward.Game.Foundation.Startup;
 
 namespace Brambleward.Game.Tests.battle;
 

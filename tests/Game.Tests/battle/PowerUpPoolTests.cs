@@ -1,5 +1,6 @@
 using Brambleward.Engine;
 using Brambleward.Game.Tests.foundation;
+using Brambleward.Game.Battle;
 
 namespace Brambleward.Game.Tests.battle;
 

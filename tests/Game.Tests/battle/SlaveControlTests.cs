@@ -2,6 +2,10 @@ using System.Numerics;
 using Brambleward.Engine;
 using Brambleward.Engine.UI;
 using Brambleward.Game.Tests.foundation;
+using Brambleward.Game.Battle;
+using Brambleward.Game.Companions;
+using Brambleward.Game.Economy;
+using Brambleward.Game.Foundation.UI;
 
 namespace Brambleward.Game.Tests.battle;
 

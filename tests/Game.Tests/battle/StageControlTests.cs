@@ -1,5 +1,8 @@
 using Brambleward.Engine;
 using Brambleward.Game.Tests.foundation;
+using Brambleward.Game.Battle;
+using Brambleward.Game.Economy;
+using Brambleward.Game.Foundation;
 
 namespace Brambleward.Game.Tests.battle;
 

@@ -1,5 +1,7 @@
 using Brambleward.Engine;
 using Brambleward.Game.Tests.battle;
+using Brambleward.Game.Companions;
+using Brambleward.Game.Foundation;
 
 namespace Brambleward.Game.Tests.companions;
 

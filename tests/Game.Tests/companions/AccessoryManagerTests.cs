@@ -1,6 +1,8 @@
 using Brambleward.Engine;
 using Brambleward.Game.Tests.foundation;
-using static Brambleward.Game.AccessoryData.Ability;
+using static Brambleward.Game.Companions.AccessoryData.Ability;
+using Brambleward.Game.Companions;
+using Brambleward.Game.Foundation;
 
 namespace Brambleward.Game.Tests.companions;
 

@@ -2,6 +2,11 @@ using System.Numerics;
 using Brambleward.Engine;
 using Brambleward.Engine.UI;
 using Brambleward.Game.Tests.foundation;
+using Brambleward.Game.Companions;
+using Brambleward.Game.Economy;
+using Brambleward.Game.Foundation;
+using Brambleward.Game.Missions;
+using Brambleward.Game.Platform;
 
 namespace Brambleward.Game.Tests.economy;
 

@@ -1,4 +1,6 @@
 using Brambleward.Engine;
+using Brambleward.Game.Economy;
+using Brambleward.Game.Foundation;
 
 namespace Brambleward.Game.Tests.economy;
 

@@ -1,4 +1,5 @@
 using Brambleward.Engine;
+using Brambleward.Game.Economy;
 
 namespace Brambleward.Game.Tests.economy;
 

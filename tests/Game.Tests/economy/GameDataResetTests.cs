@@ -1,5 +1,9 @@
 using Brambleward.Engine;
 using Brambleward.Game.Tests.foundation;
+using Brambleward.Game.Battle;
+using Brambleward.Game.Economy;
+using Brambleward.Game.Foundation;
+using Brambleward.Game.Missions;
 
 namespace Brambleward.Game.Tests.economy;
 

@@ -1,3 +1,4 @@
+using Brambleward.Game.Economy;
 namespace Brambleward.Game.Tests.economy;
 
 public class HeroShowControlTests

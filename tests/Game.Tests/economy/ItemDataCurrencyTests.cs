@@ -1,5 +1,6 @@
 using Brambleward.Engine;
 using Brambleward.Engine.UI;
+using Brambleward.Game.Economy;
 
 namespace Brambleward.Game.Tests.economy;
 

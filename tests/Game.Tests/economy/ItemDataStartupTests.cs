@@ -1,4 +1,6 @@
 using Brambleward.Engine.Json;
+using Brambleward.Game.Economy;
+using Brambleward.Game.Foundation;
 
 namespace Brambleward.Game.Tests.economy;
 

@@ -1,4 +1,7 @@
 using Brambleward.Engine;
+using Brambleward.Game.Companions;
+using Brambleward.Game.Economy;
+using Brambleward.Game.Platform;
 
 namespace Brambleward.Game.Tests.economy;
 

@@ -2,6 +2,8 @@ using System.Numerics;
 using Brambleward.Engine;
 using Brambleward.Engine.UI;
 using Brambleward.Game.Tests.foundation;
+using Brambleward.Game.Economy;
+using Brambleward.Game.Foundation;
 
 namespace Brambleward.Game.Tests.economy;
 

@@ -1,6 +1,11 @@
 using System.Numerics;
 using Brambleward.Engine;
 using Brambleward.Game.Tests.foundation;
+using Brambleward.Game.Battle;
+using Brambleward.Game.Companions;
+using Brambleward.Game.Economy;
+using Brambleward.Game.Foundation;
+using Brambleward.Game.Foundation.Startup;
 
 namespace Brambleward.Game.Tests.economy;
 

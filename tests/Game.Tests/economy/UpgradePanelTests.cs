@@ -1,5 +1,7 @@
 using Brambleward.Engine;
-using Kind = Brambleward.Game.PowerUpgradeCell.UpgradeType;
+using Kind = Brambleward.Game.Economy.PowerUpgradeCell.UpgradeType;
+using Brambleward.Game.Battle;
+using Brambleward.Game.Economy;
 
 namespace Brambleward.Game.Tests.economy;
 

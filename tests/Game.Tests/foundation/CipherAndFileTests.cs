@@ -1,4 +1,5 @@
 using Brambleward.Engine;
+using Brambleward.Game.Foundation;
 
 namespace Brambleward.Game.Tests.foundation;
 

@@ -1,5 +1,7 @@
 using System.Collections;
 using Brambleward.Engine;
+using Brambleward.Game.Economy;
+using Brambleward.Game.Foundation;
 
 namespace Brambleward.Game.Tests.foundation;
 

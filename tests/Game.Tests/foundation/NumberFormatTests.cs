@@ -1,3 +1,4 @@
+using Brambleward.Game.Foundation;
 namespace Brambleward.Game.Tests.foundation;
 
 public class NumberFormatTests

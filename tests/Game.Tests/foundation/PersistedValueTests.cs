@@ -1,4 +1,5 @@
 using System.Numerics;
+using Brambleward.Game.Foundation;
 
 namespace Brambleward.Game.Tests.foundation;
 

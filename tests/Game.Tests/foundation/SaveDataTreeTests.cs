@@ -1,5 +1,6 @@
 using System.Numerics;
 using Brambleward.Engine.Json;
+using Brambleward.Game.Foundation;
 
 namespace Brambleward.Game.Tests.foundation;
 

@@ -1,5 +1,6 @@
 using Brambleward.Engine;
 using Brambleward.Engine.Json;
+using Brambleward.Game.Foundation;
 
 namespace Brambleward.Game.Tests.foundation;
 

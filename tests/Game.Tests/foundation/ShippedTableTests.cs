@@ -1,5 +1,9 @@
 using Brambleward.Engine;
 using Brambleward.Engine.Json;
+using Brambleward.Game.Companions;
+using Brambleward.Game.Economy;
+using Brambleward.Game.Foundation;
+using Brambleward.Game.Missions;
 
 namespace Brambleward.Game.Tests.foundation;
 

@@ -1,8 +1,8 @@
 using System.Numerics;
 using Brambleward.Engine;
-using static Brambleward.Game.RigParts;
+using static Brambleward.Game.Battle.RigParts;
 
-namespace Brambleward.Game;
+namespace Brambleward.Game.Battle;
 
 /// <summary>
 /// The enemy's scene objects: the root at its feet, the image (moved by the shakes, at local zero) holding

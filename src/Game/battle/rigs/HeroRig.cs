@@ -1,8 +1,8 @@
 using System.Numerics;
 using Brambleward.Engine;
-using static Brambleward.Game.RigParts;
+using static Brambleward.Game.Battle.RigParts;
 
-namespace Brambleward.Game;
+namespace Brambleward.Game.Battle;
 
 /// <summary>
 /// The hero's scene objects: eight costume parts on joints, the sword and the six special weapons in his

@@ -1,8 +1,8 @@
 using System.Numerics;
 using Brambleward.Engine;
-using static Brambleward.Game.RigParts;
+using static Brambleward.Game.Battle.RigParts;
 
-namespace Brambleward.Game;
+namespace Brambleward.Game.Battle;
 
 /// <summary>
 /// The manager's scene objects: a small figure with the big sack on his back and an animator whose float

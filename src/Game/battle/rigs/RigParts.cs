@@ -1,7 +1,7 @@
 using System.Numerics;
 using Brambleward.Engine;
 
-namespace Brambleward.Game;
+namespace Brambleward.Game.Battle;
 
 /// <summary>The pieces every rig is made of: named objects with sprites, and clips keyed as whole poses.</summary>
 static class RigParts

@@ -1,7 +1,9 @@
 using Brambleward.Engine;
 using Brambleward.Engine.UI;
+using Brambleward.Game.Foundation.Startup;
+using Brambleward.Game.Foundation.UI;
 
-namespace Brambleward.Game;
+namespace Brambleward.Game.Foundation.DevTools;
 
 /// <summary>
 /// Plays as a player who reads nothing: accepts the privacy policy, presses start, taps through every talk

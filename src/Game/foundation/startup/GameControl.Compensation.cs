@@ -1,9 +1,14 @@
 using System.Globalization;
 using Brambleward.Engine;
 using Brambleward.Engine.Json;
-using Key = Brambleward.Game.LocalizedString.TextKey;
+using Key = Brambleward.Game.Foundation.LocalizedString.TextKey;
+using Brambleward.Game.Companions;
+using Brambleward.Game.Economy;
+using Brambleward.Game.Foundation.UI;
+using Brambleward.Game.Missions;
+using Brambleward.Game.Online;
 
-namespace Brambleward.Game;
+namespace Brambleward.Game.Foundation.Startup;
 
 // The one-off compensations, the bag recount and the login bonus.
 public partial class GameControl

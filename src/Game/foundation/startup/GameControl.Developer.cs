@@ -1,7 +1,11 @@
 using System.Globalization;
 using Brambleward.Engine;
+using Brambleward.Game.Companions;
+using Brambleward.Game.Economy;
+using Brambleward.Game.Missions;
+using Brambleward.Game.Online;
 
-namespace Brambleward.Game;
+namespace Brambleward.Game.Foundation.Startup;
 
 // Developer mode and its switches. Outside developer mode every switch reads false and changes nothing.
 public partial class GameControl

@@ -1,7 +1,12 @@
 using Brambleward.Engine;
-using Key = Brambleward.Game.LocalizedString.TextKey;
+using Key = Brambleward.Game.Foundation.LocalizedString.TextKey;
+using Brambleward.Game.Companions;
+using Brambleward.Game.Economy;
+using Brambleward.Game.Foundation.UI;
+using Brambleward.Game.Online;
+using Brambleward.Game.Platform;
 
-namespace Brambleward.Game;
+namespace Brambleward.Game.Foundation.Startup;
 
 /// <summary>
 /// The game controller of the main scene: frame rate and screen at creation, the start-up sequence

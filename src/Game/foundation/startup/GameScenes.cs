@@ -1,6 +1,6 @@
 using Brambleward.Engine;
 
-namespace Brambleward.Game;
+namespace Brambleward.Game.Foundation.Startup;
 
 /// <summary>The game's scenes in build order: the logo, then the main scene it loads in the background.</summary>
 public static class GameScenes

@@ -1,6 +1,8 @@
 using Brambleward.Engine;
+using Brambleward.Game.Battle;
+using Brambleward.Game.Platform;
 
-namespace Brambleward.Game;
+namespace Brambleward.Game.Foundation.Startup;
 
 /// <summary>
 /// The title screen of the main scene: its start button hands over to the stage loop, and in this regional

@@ -1,7 +1,7 @@
 using System.Collections;
 using Brambleward.Engine;
 
-namespace Brambleward.Game;
+namespace Brambleward.Game.Foundation.Startup;
 
 /// <summary>The first scene's script: the frame rate, then the main scene loaded in the background.</summary>
 public class Logo : Behaviour

@@ -1,8 +1,9 @@
 using System.Numerics;
 using Brambleward.Engine;
-using static Brambleward.Game.ArtStyle;
+using static Brambleward.Game.Foundation.UI.ArtStyle;
+using Brambleward.Game.Foundation.UI;
 
-namespace Brambleward.Game;
+namespace Brambleward.Game.Foundation.Startup;
 
 /// <summary>The start-up scenes' own pictures, painted in the catalogue's style: the crest, the backdrop and the edition crown.</summary>
 public static class LogoArt

@@ -2,7 +2,7 @@ using System.Numerics;
 using Brambleward.Engine;
 using Brambleward.Engine.UI;
 
-namespace Brambleward.Game;
+namespace Brambleward.Game.Foundation.Startup;
 
 /// <summary>The first scene: the crest and the game's name on a night-green glow, and the loader of the main scene.</summary>
 public static class LogoScene

@@ -1,8 +1,15 @@
 using System.Numerics;
 using Brambleward.Engine;
 using Brambleward.Engine.UI;
+using Brambleward.Game.Battle;
+using Brambleward.Game.Companions;
+using Brambleward.Game.Economy;
+using Brambleward.Game.Foundation.UI;
+using Brambleward.Game.Missions;
+using Brambleward.Game.Online;
+using Brambleward.Game.Platform;
 
-namespace Brambleward.Game;
+namespace Brambleward.Game.Foundation.Startup;
 
 /// <summary>
 /// The main scene: the save store first (it loads while the others wake), then every controller on an

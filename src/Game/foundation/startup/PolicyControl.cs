@@ -1,7 +1,8 @@
 using Brambleward.Engine;
 using Brambleward.Engine.UI;
+using Brambleward.Game.Economy;
 
-namespace Brambleward.Game;
+namespace Brambleward.Game.Foundation.Startup;
 
 /// <summary>
 /// The consent panel for the terms and the privacy statement: it closes once both boxes are ticked. The

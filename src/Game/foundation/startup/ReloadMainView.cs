@@ -1,6 +1,6 @@
 using Brambleward.Engine;
 
-namespace Brambleward.Game;
+namespace Brambleward.Game.Foundation.Startup;
 
 /// <summary>A passing scene that sets the manager figure walking and goes straight back to the main scene.</summary>
 public class ReloadMainView : Behaviour

@@ -1,8 +1,9 @@
 using System.Numerics;
 using Brambleward.Engine;
 using Brambleward.Engine.UI;
+using Brambleward.Game.Foundation.UI;
 
-namespace Brambleward.Game;
+namespace Brambleward.Game.Foundation.Startup;
 
 /// <summary>The few building blocks the start-up screens are made of, on the 720x1280 screen (y up, from the parent's centre).</summary>
 internal static class StartupUi

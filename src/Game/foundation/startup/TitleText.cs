@@ -1,4 +1,4 @@
-namespace Brambleward.Game;
+namespace Brambleward.Game.Foundation.Startup;
 
 /// <summary>The title screen's texts from "Talk - title", by key.</summary>
 public static class TitleText

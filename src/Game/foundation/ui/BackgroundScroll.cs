@@ -1,6 +1,6 @@
 using Brambleward.Engine;
 
-namespace Brambleward.Game;
+namespace Brambleward.Game.Foundation.UI;
 
 /// <summary>One parallax layer of the background: its strips, and the pictures the theme gives them.</summary>
 public class BackgroundScroll : Behaviour

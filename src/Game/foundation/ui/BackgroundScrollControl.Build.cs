@@ -1,7 +1,7 @@
 using System.Numerics;
 using Brambleward.Engine;
 
-namespace Brambleward.Game;
+namespace Brambleward.Game.Foundation.UI;
 
 // Lays the background out in code: every layer's strips and tiles, the path, the themes, the weather and the stage-change picture.
 public partial class BackgroundScrollControl

@@ -1,7 +1,10 @@
 using System.Numerics;
 using Brambleward.Engine;
+using Brambleward.Game.Battle;
+using Brambleward.Game.Economy;
+using Brambleward.Game.Online;
 
-namespace Brambleward.Game;
+namespace Brambleward.Game.Foundation.UI;
 
 /// <summary>
 /// The battle's background: five parallax layers and the path behind the characters. It scrolls one

@@ -1,6 +1,6 @@
 using Brambleward.Engine;
 
-namespace Brambleward.Game;
+namespace Brambleward.Game.Foundation.UI;
 
 /// <summary>One background theme: the pictures of each layer, the light over them and the weather.</summary>
 public class BackgroundTheme : Behaviour

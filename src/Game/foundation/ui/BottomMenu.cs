@@ -1,4 +1,4 @@
-namespace Brambleward.Game;
+namespace Brambleward.Game.Foundation.UI;
 
 /// <summary>The tabs of the bottom menu, in the order of the tab bar.</summary>
 public enum BottomMenu

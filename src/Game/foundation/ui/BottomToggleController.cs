@@ -1,7 +1,7 @@
 using Brambleward.Engine;
 using Brambleward.Engine.UI;
 
-namespace Brambleward.Game;
+namespace Brambleward.Game.Foundation.UI;
 
 /// <summary>The bottom menu's tab bar: one toggle per <see cref="BottomMenu"/> tab, each showing its panel while on.</summary>
 public class BottomToggleController : Behaviour

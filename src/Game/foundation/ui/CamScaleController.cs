@@ -1,6 +1,6 @@
 using Brambleward.Engine;
 
-namespace Brambleward.Game;
+namespace Brambleward.Game.Foundation.UI;
 
 /// <summary>
 /// The letterbox for screens taller than 1:2: 5 % bars at the top and the bottom, with a background camera

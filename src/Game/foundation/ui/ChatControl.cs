@@ -1,7 +1,8 @@
 using Brambleward.Engine;
-using Story = Brambleward.Game.StoryChat.StorySort;
+using Story = Brambleward.Game.Foundation.UI.StoryChat.StorySort;
+using Brambleward.Game.Economy;
 
-namespace Brambleward.Game;
+namespace Brambleward.Game.Foundation.UI;
 
 /// <summary>Which talk or story chat a stage starts, and the chats of a new weapon and a new manager costume.</summary>
 public static class ChatControl

@@ -1,6 +1,6 @@
 using Brambleward.Engine;
 
-namespace Brambleward.Game;
+namespace Brambleward.Game.Foundation.UI;
 
 /// <summary>One flying coin of the <see cref="CoinPool"/>; hidden, it is free for the next launch.</summary>
 public class CoinEffect : Behaviour

@@ -1,8 +1,8 @@
 using Brambleward.Engine;
 using Brambleward.Engine.UI;
-using Talker = Brambleward.Game.Conversation.Talker;
+using Talker = Brambleward.Game.Foundation.Conversation.Talker;
 
-namespace Brambleward.Game;
+namespace Brambleward.Game.Foundation.UI;
 
 /// <summary>
 /// The dialogue presenter: the talk panel with portraits, speech balloons over the hero and the

@@ -2,7 +2,7 @@ using System.Numerics;
 using Brambleward.Engine;
 using Brambleward.Engine.UI;
 
-namespace Brambleward.Game;
+namespace Brambleward.Game.Foundation.UI;
 
 /// <summary>The building blocks the small interface components are made of.</summary>
 internal static class ComponentUi

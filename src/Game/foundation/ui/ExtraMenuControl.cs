@@ -1,8 +1,12 @@
 using Brambleward.Engine;
 using Brambleward.Engine.UI;
-using Key = Brambleward.Game.LocalizedString.TextKey;
+using Key = Brambleward.Game.Foundation.LocalizedString.TextKey;
+using Brambleward.Game.Economy;
+using Brambleward.Game.Foundation.Startup;
+using Brambleward.Game.Missions;
+using Brambleward.Game.Online;
 
-namespace Brambleward.Game;
+namespace Brambleward.Game.Foundation.UI;
 
 /// <summary>
 /// The extra menu over the main view: hero costumes, missions and manager costumes, each a tab whose

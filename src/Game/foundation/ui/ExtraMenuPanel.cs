@@ -1,8 +1,10 @@
 using System.Numerics;
 using Brambleward.Engine;
 using Brambleward.Engine.UI;
+using Brambleward.Game.Economy;
+using Brambleward.Game.Missions;
 
-namespace Brambleward.Game;
+namespace Brambleward.Game.Foundation.UI;
 
 /// <summary>
 /// Builds the extra menu: its button with the badge, and the menu panel with the hero costume, mission and

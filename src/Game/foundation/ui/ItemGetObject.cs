@@ -2,7 +2,7 @@ using System.Numerics;
 using Brambleward.Engine;
 using Brambleward.Engine.UI;
 
-namespace Brambleward.Game;
+namespace Brambleward.Game.Foundation.UI;
 
 /// <summary>One reward pop-up: the reward's picture and amount rising from the middle and fading out.</summary>
 public class ItemGetObject : Behaviour

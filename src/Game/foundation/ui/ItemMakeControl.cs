@@ -1,6 +1,6 @@
 using Brambleward.Engine;
 
-namespace Brambleward.Game;
+namespace Brambleward.Game.Foundation.UI;
 
 /// <summary>A scene component this edition keeps without behaviour.</summary>
 public class ItemMakeControl : Behaviour

@@ -1,6 +1,6 @@
 using Brambleward.Engine;
 
-namespace Brambleward.Game;
+namespace Brambleward.Game.Foundation.UI;
 
 /// <summary>The publisher's kick-back offer; this edition has none, so every request is dropped.</summary>
 public class KickBackControl : Behaviour

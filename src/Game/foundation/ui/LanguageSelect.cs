@@ -1,6 +1,6 @@
 using Brambleward.Engine;
 
-namespace Brambleward.Game;
+namespace Brambleward.Game.Foundation.UI;
 
 /// <summary>
 /// The language panel. A pick is stored and announced so every screen sets its captions again;

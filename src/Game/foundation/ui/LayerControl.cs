@@ -1,7 +1,8 @@
 using System.Globalization;
 using Brambleward.Engine;
+using Brambleward.Game.Foundation.Startup;
 
-namespace Brambleward.Game;
+namespace Brambleward.Game.Foundation.UI;
 
 /// <summary>Sorts a figure's sprites by its height on the field: every 0.3 units of height is a sorting layer of its own.</summary>
 public class LayerControl : Behaviour

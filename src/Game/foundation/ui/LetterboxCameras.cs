@@ -1,6 +1,6 @@
 using Brambleward.Engine;
 
-namespace Brambleward.Game;
+namespace Brambleward.Game.Foundation.UI;
 
 /// <summary>Builds the letterbox check with the black camera that fills the bars.</summary>
 public static class LetterboxCameras

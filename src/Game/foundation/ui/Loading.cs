@@ -1,6 +1,6 @@
 using Brambleward.Engine;
 
-namespace Brambleward.Game;
+namespace Brambleward.Game.Foundation.UI;
 
 /// <summary>The loading spinner: it turns at 400° a second while it is shown.</summary>
 public class Loading : Behaviour

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Brambleward.Engine;
 
-namespace Brambleward.Game;
+namespace Brambleward.Game.Foundation.UI;
 
 /// <summary>Builds the loading spinner, hidden until something waits.</summary>
 public static class LoadingSpinner

@@ -1,8 +1,9 @@
 using Brambleward.Engine;
 using Brambleward.Engine.UI;
-using Key = Brambleward.Game.LocalizedString.TextKey;
+using Key = Brambleward.Game.Foundation.LocalizedString.TextKey;
+using Brambleward.Game.Companions;
 
-namespace Brambleward.Game;
+namespace Brambleward.Game.Foundation.UI;
 
 /// <summary>The main menu's captions, set when the menu is made and again on every language pick while it is enabled.</summary>
 public class LocalizeTextControl : Behaviour

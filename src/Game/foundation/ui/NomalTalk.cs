@@ -1,6 +1,6 @@
 using Brambleward.Engine;
 
-namespace Brambleward.Game;
+namespace Brambleward.Game.Foundation.UI;
 
 /// <summary>The manager's remarks when the bag is full, at most one every 30 s, and when the hero falls.</summary>
 public class NomalTalk : Conversation

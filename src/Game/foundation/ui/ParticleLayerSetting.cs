@@ -1,6 +1,6 @@
 using Brambleward.Engine;
 
-namespace Brambleward.Game;
+namespace Brambleward.Game.Foundation.UI;
 
 /// <summary>Puts a particle effect and everything drawn below it on one sorting layer and order, at the next frame once asked.</summary>
 public class ParticleLayerSetting : Behaviour

@@ -2,7 +2,7 @@ using System.Numerics;
 using Brambleward.Engine;
 using Brambleward.Engine.UI;
 
-namespace Brambleward.Game;
+namespace Brambleward.Game.Foundation.UI;
 
 /// <summary>
 /// Builds the pop-up service's objects on the 720x1280 screen: a dimmed full-screen layer holding the

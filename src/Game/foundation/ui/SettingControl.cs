@@ -1,6 +1,6 @@
 using Brambleward.Engine;
 
-namespace Brambleward.Game;
+namespace Brambleward.Game.Foundation.UI;
 
 /// <summary>The settings view; the game controller reads its battery-saving mode at creation.</summary>
 public class SettingControl : Behaviour

@@ -2,7 +2,7 @@ using System.Diagnostics.CodeAnalysis;
 using Brambleward.Engine;
 using Brambleward.Engine.UI;
 
-namespace Brambleward.Game;
+namespace Brambleward.Game.Foundation.UI;
 
 /// <summary>An outlined caption: a face label over a shadow copy that always shows the same text.</summary>
 public class ShadowText : Behaviour

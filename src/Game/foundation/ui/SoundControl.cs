@@ -1,7 +1,7 @@
 using Brambleward.Engine;
 using Brambleward.Engine.UI;
 
-namespace Brambleward.Game;
+namespace Brambleward.Game.Foundation.UI;
 
 /// <summary>
 /// The sound facade: one static call per effect, the stage and boss music with a fade between them, and

@@ -1,6 +1,6 @@
 using Brambleward.Engine;
 
-namespace Brambleward.Game;
+namespace Brambleward.Game.Foundation.UI;
 
 /// <summary>Builds the sound objects: the facade with its music player and every clip, and the effect pool with its template player.</summary>
 public static class SoundPlayers

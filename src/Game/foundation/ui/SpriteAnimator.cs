@@ -1,7 +1,7 @@
 using System.Collections;
 using Brambleward.Engine;
 
-namespace Brambleward.Game;
+namespace Brambleward.Game.Foundation.UI;
 
 /// <summary>
 /// Keyed frame-by-frame sprite animations on a sprite renderer, in game time: looping, chaining to a next

@@ -1,7 +1,7 @@
 using System.Collections;
 using Brambleward.Engine;
 
-namespace Brambleward.Game;
+namespace Brambleward.Game.Foundation.UI;
 
 /// <summary>The story chats: speech balloons one second after a stage asks for them, every time it does.</summary>
 public class StoryChat : Behaviour

@@ -2,7 +2,7 @@ using System.Numerics;
 using Brambleward.Engine;
 using Brambleward.Engine.UI;
 
-namespace Brambleward.Game;
+namespace Brambleward.Game.Foundation.UI;
 
 /// <summary>
 /// One speech balloon on the interface, its tail on a point above its speaker in the world. It grows

@@ -1,4 +1,4 @@
-namespace Brambleward.Game;
+namespace Brambleward.Game.Foundation.UI;
 
 /// <summary>A dialogue request that waits while another is showing.</summary>
 public class TalkWaitItem

@@ -2,7 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using Brambleward.Engine;
 
-namespace Brambleward.Game;
+namespace Brambleward.Game.Foundation.UI;
 
 /// <summary>A floating number in the world: a hit's damage, or a count shown over something.</summary>
 public class TextControl : Behaviour

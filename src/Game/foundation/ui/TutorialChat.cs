@@ -1,7 +1,9 @@
 using Brambleward.Engine;
-using Key = Brambleward.Game.LocalizedString.TextKey;
+using Key = Brambleward.Game.Foundation.LocalizedString.TextKey;
+using Brambleward.Game.Economy;
+using Brambleward.Game.Online;
 
-namespace Brambleward.Game;
+namespace Brambleward.Game.Foundation.UI;
 
 /// <summary>
 /// The tutorial talks, each played once per save: a talk is marked as started in the category

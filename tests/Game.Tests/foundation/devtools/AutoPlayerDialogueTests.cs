@@ -1,7 +1,9 @@
 using Brambleward.Engine;
 using Brambleward.Engine.UI;
 using Brambleward.Game.Tests.foundation.ui;
-using Talker = Brambleward.Game.Conversation.Talker;
+using Talker = Brambleward.Game.Foundation.Conversation.Talker;
+using Brambleward.Game.Foundation.DevTools;
+using Brambleward.Game.Foundation.UI;
 
 namespace Brambleward.Game.Tests.foundation.devtools;
 

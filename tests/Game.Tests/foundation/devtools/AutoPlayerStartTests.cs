@@ -1,6 +1,10 @@
 using Brambleward.Engine;
 using Brambleward.Engine.UI;
 using Brambleward.Game.Tests.foundation.startup;
+using Brambleward.Game.Foundation;
+using Brambleward.Game.Foundation.DevTools;
+using Brambleward.Game.Foundation.Startup;
+using Brambleward.Game.Foundation.UI;
 
 namespace Brambleward.Game.Tests.foundation.devtools;
 

@@ -1,4 +1,7 @@
 using Brambleward.Engine;
+using Brambleward.Game.Economy;
+using Brambleward.Game.Foundation;
+using Brambleward.Game.Foundation.Startup;
 
 namespace Brambleward.Game.Tests.foundation.startup;
 

@@ -1,5 +1,10 @@
 using System.Globalization;
 using Brambleward.Engine;
+using Brambleward.Game.Economy;
+using Brambleward.Game.Foundation;
+using Brambleward.Game.Foundation.Startup;
+using Brambleward.Game.Foundation.UI;
+using Brambleward.Game.Online;
 
 namespace Brambleward.Game.Tests.foundation.startup;
 

@@ -1,6 +1,10 @@
 using System.Globalization;
 using Brambleward.Engine;
-using Key = Brambleward.Game.LocalizedString.TextKey;
+using Key = Brambleward.Game.Foundation.LocalizedString.TextKey;
+using Brambleward.Game.Economy;
+using Brambleward.Game.Foundation.Startup;
+using Brambleward.Game.Missions;
+using Brambleward.Game.Online;
 
 namespace Brambleward.Game.Tests.foundation.startup;
 

@@ -1,5 +1,7 @@
 using Brambleward.Engine;
 using Brambleward.Engine.UI;
+using Brambleward.Game.Economy;
+using Brambleward.Game.Foundation.Startup;
 
 namespace Brambleward.Game.Tests.foundation.startup;
 

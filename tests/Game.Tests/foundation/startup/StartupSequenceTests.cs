@@ -1,4 +1,11 @@
 using Brambleward.Engine;
+using Brambleward.Game.Companions;
+using Brambleward.Game.Economy;
+using Brambleward.Game.Foundation;
+using Brambleward.Game.Foundation.Startup;
+using Brambleward.Game.Foundation.UI;
+using Brambleward.Game.Missions;
+using Brambleward.Game.Online;
 
 namespace Brambleward.Game.Tests.foundation.startup;
 

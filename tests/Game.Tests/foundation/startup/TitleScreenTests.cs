@@ -1,6 +1,9 @@
 using System.Numerics;
 using Brambleward.Engine;
 using Brambleward.Engine.UI;
+using Brambleward.Game.Foundation;
+using Brambleward.Game.Foundation.Startup;
+using Brambleward.Game.Foundation.UI;
 
 namespace Brambleward.Game.Tests.foundation.startup;
 

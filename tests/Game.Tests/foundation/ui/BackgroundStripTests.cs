@@ -1,6 +1,7 @@
 using System.Numerics;
 using Brambleward.Engine;
-using Brambleward.Game.Tests.foundation;
+using Brambleward.Game.Economy;
+using Brambleward.Game.Foundation.UI;
 
 namespace Brambleward.Game.Tests.foundation.ui;
 

@@ -1,6 +1,9 @@
 using Brambleward.Engine;
-using Story = Brambleward.Game.StoryChat.StorySort;
-using Tutorial = Brambleward.Game.TutorialChat.TutorialSort;
+using Story = Brambleward.Game.Foundation.UI.StoryChat.StorySort;
+using Tutorial = Brambleward.Game.Foundation.UI.TutorialChat.TutorialSort;
+using Brambleward.Game.Economy;
+using Brambleward.Game.Foundation;
+using Brambleward.Game.Foundation.UI;
 
 namespace Brambleward.Game.Tests.foundation.ui;
 

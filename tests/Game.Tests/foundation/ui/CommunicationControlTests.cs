@@ -1,6 +1,8 @@
 using Brambleward.Engine;
-using Talker = Brambleward.Game.Conversation.Talker;
-using Emotion = Brambleward.Game.Conversation.Emotion;
+using Talker = Brambleward.Game.Foundation.Conversation.Talker;
+using Emotion = Brambleward.Game.Foundation.Conversation.Emotion;
+using Brambleward.Game.Foundation;
+using Brambleward.Game.Foundation.UI;
 
 namespace Brambleward.Game.Tests.foundation.ui;
 
@@ -158,10 +160,10 @@ public class CommunicationControlTests : DialogueFixture
         var other = left ? Presenter.TalkerRightImage! : Presenter.TalkerLeftImage!;
         var portraits = talker switch
         {
-            Talker.Hero => Brambleward.Game.Art.HeroPortraits,
-            Talker.Slave => Brambleward.Game.Art.ManagerPortraits,
-            Talker.Master => Brambleward.Game.Art.MasterPortraits,
-            _ => Brambleward.Game.Art.EnemyPortraits,
+            Talker.Hero => Brambleward.Game.Foundation.UI.Art.HeroPortraits,
+            Talker.Slave => Brambleward.Game.Foundation.UI.Art.ManagerPortraits,
+            Talker.Master => Brambleward.Game.Foundation.UI.Art.MasterPortraits,
+            _ => Brambleward.Game.Foundation.UI.Art.EnemyPortraits,
         };
         Assert.Equal((true, false), (shown.gameObject.activeSelf, other.gameObject.activeSelf));
         Assert.Equal(left ? -1f : 1f, shown.transform.localScale.X);

@@ -1,7 +1,9 @@
 using System.Numerics;
 using Brambleward.Engine;
 using Brambleward.Engine.UI;
-using Talker = Brambleward.Game.Conversation.Talker;
+using Talker = Brambleward.Game.Foundation.Conversation.Talker;
+using Brambleward.Game.Foundation;
+using Brambleward.Game.Foundation.UI;
 
 namespace Brambleward.Game.Tests.foundation.ui;
 

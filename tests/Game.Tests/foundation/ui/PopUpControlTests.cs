@@ -1,5 +1,7 @@
 using Brambleward.Engine;
 using Brambleward.Engine.UI;
+using Brambleward.Game.Foundation.UI;
+using Brambleward.Game.Platform;
 
 namespace Brambleward.Game.Tests.foundation.ui;
 

@@ -1,10 +1,11 @@
 using System.Numerics;
 using Brambleward.Engine;
 using Brambleward.Engine.UI;
+using Brambleward.Game.Foundation.UI;
 
 namespace Brambleward.Game.Tests.foundation.ui;
 
-using Art = Brambleward.Game.Art;
+using Art = Brambleward.Game.Foundation.UI.Art;
 
 public class RewardEffectTests : GameFixture
 {

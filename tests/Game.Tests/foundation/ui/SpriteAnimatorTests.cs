@@ -1,4 +1,5 @@
 using Brambleward.Engine;
+using Brambleward.Game.Foundation.UI;
 
 namespace Brambleward.Game.Tests.foundation.ui;
 

@@ -1,8 +1,8 @@
 using System.Numerics;
 using Brambleward.Engine;
-using static Brambleward.Game.ArtStyle;
+using static Brambleward.Game.Foundation.UI.ArtStyle;
 
-namespace Brambleward.Game;
+namespace Brambleward.Game.Foundation.UI;
 
 // The bottom menu's own pieces and the small interface components: tab icons the menu has no other
 // picture for, the lit tab, and the loading spinner.

@@ -1,8 +1,8 @@
 using System.Numerics;
 using Brambleward.Engine;
-using static Brambleward.Game.ArtStyle;
+using static Brambleward.Game.Foundation.UI.ArtStyle;
 
-namespace Brambleward.Game;
+namespace Brambleward.Game.Foundation.UI;
 
 // Interface pieces. Stretchable ones are nine-slice: border is (left, bottom, right, top) in pixels.
 public static partial class Art

@@ -1,8 +1,8 @@
 using System.Numerics;
 using Brambleward.Engine;
-using static Brambleward.Game.ArtStyle;
+using static Brambleward.Game.Foundation.UI.ArtStyle;
 
-namespace Brambleward.Game;
+namespace Brambleward.Game.Foundation.UI;
 
 // The talk panel's portraits: each character turned to face left, one picture per mood, the mood shown
 // by a comic mark beside the head. The panel mirrors the left speaker, so both speakers face the middle.

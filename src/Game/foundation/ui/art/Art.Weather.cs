@@ -1,7 +1,7 @@
 using Brambleward.Engine;
-using static Brambleward.Game.ArtStyle;
+using static Brambleward.Game.Foundation.UI.ArtStyle;
 
-namespace Brambleward.Game;
+namespace Brambleward.Game.Foundation.UI;
 
 // Weather particles. A particle is drawn as a square, so each picture is square with its shape inside.
 public static partial class Art

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Brambleward.Engine;
 
-namespace Brambleward.Game;
+namespace Brambleward.Game.Foundation.UI;
 
 /// <summary>
 /// The game's sprite catalogue. Every sprite is painted by code in one style (see <see cref="ArtStyle"/>)

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Brambleward.Engine;
 
-namespace Brambleward.Game;
+namespace Brambleward.Game.Foundation.UI;
 
 /// <summary>
 /// The one way the catalogue paints a part: an outline in a darker shade of the fill, light from

@@ -1,4 +1,4 @@
-namespace Brambleward.Game;
+namespace Brambleward.Game.Foundation.UI;
 
 /// <summary>The weather a background theme shows; the numbers are the scene's effect numbers.</summary>
 public enum BackgroundWeather { none = 0, Rain = 1, Snow = 2, Thunder = 3, Shine = 4, Fire = 5 }

@@ -1,6 +1,7 @@
 using Brambleward.Engine;
+using Brambleward.Game.Economy;
 
-namespace Brambleward.Game;
+namespace Brambleward.Game.Foundation.UI;
 
 enum Headgear
 {

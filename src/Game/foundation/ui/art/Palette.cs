@@ -1,6 +1,6 @@
 using Brambleward.Engine;
 
-namespace Brambleward.Game;
+namespace Brambleward.Game.Foundation.UI;
 
 /// <summary>The warm colours every painted sprite draws from, so the catalogue reads as one set.</summary>
 static class Palette

@@ -1,7 +1,7 @@
 using Brambleward.Engine;
-using static Brambleward.Game.ArtStyle;
+using static Brambleward.Game.Foundation.UI.ArtStyle;
 
-namespace Brambleward.Game;
+namespace Brambleward.Game.Foundation.UI;
 
 // The fence layer: the nearest scenery behind the path, full colour and drawn at the characters' weight.
 static partial class Scenery

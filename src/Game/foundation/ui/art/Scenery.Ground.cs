@@ -1,7 +1,7 @@
 using Brambleward.Engine;
-using static Brambleward.Game.ArtStyle;
+using static Brambleward.Game.Foundation.UI.ArtStyle;
 
-namespace Brambleward.Game;
+namespace Brambleward.Game.Foundation.UI;
 
 // The floor under everything and the path the characters walk along.
 static partial class Scenery

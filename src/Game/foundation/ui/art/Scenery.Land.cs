@@ -1,7 +1,7 @@
 using Brambleward.Engine;
-using static Brambleward.Game.ArtStyle;
+using static Brambleward.Game.Foundation.UI.ArtStyle;
 
-namespace Brambleward.Game;
+namespace Brambleward.Game.Foundation.UI;
 
 // The landscape: far silhouettes in two rows, the back row fading most into the horizon.
 static partial class Scenery

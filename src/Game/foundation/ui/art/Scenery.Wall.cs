@@ -1,7 +1,7 @@
 using Brambleward.Engine;
-using static Brambleward.Game.ArtStyle;
+using static Brambleward.Game.Foundation.UI.ArtStyle;
 
-namespace Brambleward.Game;
+namespace Brambleward.Game.Foundation.UI;
 
 // The wall layer: trees, rocks and buildings standing on a low bank, a little hazed.
 static partial class Scenery

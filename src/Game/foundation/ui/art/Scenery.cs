@@ -1,7 +1,7 @@
 using System.Numerics;
 using Brambleward.Engine;
 
-namespace Brambleward.Game;
+namespace Brambleward.Game.Foundation.UI;
 
 /// <summary>
 /// Paints the layers of a background theme from its <see cref="BackgroundLook"/>. Every picture

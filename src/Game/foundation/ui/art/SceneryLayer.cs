@@ -1,7 +1,7 @@
 using System.Numerics;
 using Brambleward.Engine;
 
-namespace Brambleward.Game;
+namespace Brambleward.Game.Foundation.UI;
 
 /// <summary>
 /// A background picture that repeats left to right. Each shape is painted again one repeat to the

@@ -1,7 +1,7 @@
 using System.Runtime.CompilerServices;
 using Brambleward.Engine;
 
-namespace Brambleward.Game;
+namespace Brambleward.Game.Foundation.UI;
 
 /// <summary>Light from above: one colour at <c>y0</c> to another at <c>y1</c>, the same all along a row.</summary>
 sealed class TopLight(float y0, float y1, Color top, Color bottom) : Paint

@@ -1,7 +1,7 @@
 using System.Runtime.CompilerServices;
 using Brambleward.Engine;
 
-namespace Brambleward.Game;
+namespace Brambleward.Game.Foundation.UI;
 
 /// <summary>
 /// The ground between a lower and an upper curve that repeat every <c>period</c> pixels, sampled

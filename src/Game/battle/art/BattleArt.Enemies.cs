@@ -1,7 +1,8 @@
 using Brambleward.Engine;
-using static Brambleward.Game.ArtStyle;
+using static Brambleward.Game.Foundation.UI.ArtStyle;
+using Brambleward.Game.Foundation.UI;
 
-namespace Brambleward.Game;
+namespace Brambleward.Game.Battle;
 
 // Enemies and bosses: every set is made of sprites that paint on first draw, so building the sets costs nothing.
 public static partial class BattleArt

@@ -1,4 +1,4 @@
-namespace Brambleward.Game;
+namespace Brambleward.Game.Foundation;
 
 /// <summary>
 /// Conversions of the battle numbers that never wrap: a value past the range of the target type

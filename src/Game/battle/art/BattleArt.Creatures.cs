@@ -1,8 +1,9 @@
 using System.Numerics;
 using Brambleward.Engine;
-using static Brambleward.Game.ArtStyle;
+using static Brambleward.Game.Foundation.UI.ArtStyle;
+using Brambleward.Game.Foundation.UI;
 
-namespace Brambleward.Game;
+namespace Brambleward.Game.Battle;
 
 // The ten creature kinds, each drawn in a 128-pixel frame that a boss scales up; all face right and stand on the frame's bottom.
 public static partial class BattleArt

@@ -1,7 +1,8 @@
 using Brambleward.Engine;
-using static Brambleward.Game.ArtStyle;
+using static Brambleward.Game.Foundation.UI.ArtStyle;
+using Brambleward.Game.Foundation.UI;
 
-namespace Brambleward.Game;
+namespace Brambleward.Game.Battle;
 
 // Swords point up with the pivot at the grip; the costume extras sit on the canvas of the part they belong to.
 public static partial class BattleArt

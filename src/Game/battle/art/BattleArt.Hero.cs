@@ -1,8 +1,10 @@
 using System.Numerics;
 using Brambleward.Engine;
-using static Brambleward.Game.ArtStyle;
+using static Brambleward.Game.Foundation.UI.ArtStyle;
+using Brambleward.Game.Economy;
+using Brambleward.Game.Foundation.UI;
 
-namespace Brambleward.Game;
+namespace Brambleward.Game.Battle;
 
 // The hero in parts, one set of seven per costume tier; every part is painted on its own canvas with its joint as the pivot.
 public static partial class BattleArt

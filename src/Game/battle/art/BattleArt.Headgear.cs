@@ -1,7 +1,8 @@
 using Brambleward.Engine;
-using static Brambleward.Game.ArtStyle;
+using static Brambleward.Game.Foundation.UI.ArtStyle;
+using Brambleward.Game.Foundation.UI;
 
-namespace Brambleward.Game;
+namespace Brambleward.Game.Battle;
 
 // Headgear, painted on the head's canvas over the face: the part that tells the costumes apart at a glance.
 public static partial class BattleArt

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Brambleward.Engine;
 
-namespace Brambleward.Game;
+namespace Brambleward.Game.Battle;
 
 /// <summary>
 /// The battle field's sprites: the hero's costume parts, weapons and extras, the manager, the enemies
