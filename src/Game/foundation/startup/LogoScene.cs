@@ -1,5 +1,6 @@
 using System.Numerics;
 using Brambleward.Engine;
+using Brambleward.Game.Foundation.UI;
 using Brambleward.Engine.UI;
 
 namespace Brambleward.Game.Foundation.Startup;

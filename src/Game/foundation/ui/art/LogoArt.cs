@@ -1,9 +1,8 @@
 using System.Numerics;
 using Brambleward.Engine;
 using static Brambleward.Game.Foundation.UI.ArtStyle;
-using Brambleward.Game.Foundation.UI;
 
-namespace Brambleward.Game.Foundation.Startup;
+namespace Brambleward.Game.Foundation.UI;
 
 /// <summary>The start-up scenes' own pictures, painted in the catalogue's style: the crest, the backdrop and the edition crown.</summary>
 public static class LogoArt

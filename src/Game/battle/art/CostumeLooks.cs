@@ -1,7 +1,8 @@
 using Brambleward.Engine;
 using Brambleward.Game.Economy;
+using Brambleward.Game.Foundation.UI;
 
-namespace Brambleward.Game.Foundation.UI;
+namespace Brambleward.Game.Battle;
 
 enum Headgear
 {
