@@ -1,6 +1,6 @@
 using System.Numerics;
 using Brambleward.Engine.UI;
-using Brambleward.Game.Foundation.UI;
+using Brambleward.Testing;
 
 namespace Brambleward.Engine.RaylibBackend.Tests;
 
@@ -74,15 +74,15 @@ public class SceneRenderingTests() : WindowScene(frames: 8)
             p.Stroke(disc, 5, Color.Hex("#5A240A"));
             return p.Image;
         });
-        Put(Art.HeroBody, new(-2.3f, 3.1f));
-        Put(Art.Enemy, new(0.1f, 3.1f)).flipX = true;
-        Put(Art.Boss, new(2.3f, 3.3f));
+        Put(StandIn.HeroBody, new(-2.3f, 3.1f));
+        Put(StandIn.Enemy, new(0.1f, 3.1f)).flipX = true;
+        Put(StandIn.Boss, new(2.3f, 3.3f));
         Put(orb, new(-2.8f, 5.0f));
         var turned = Put(orb, new(2.8f, 5.0f));
         turned.flipX = true;
         turned.transform.localRotation = 30;
         turned.color = new Color(0.6f, 0.9f, 1f, 0.8f);
-        for (var i = 0; i < 9; i++) Put(i % 2 == 0 ? Art.GoldCoin : Art.FairyStone, new(-3.2f + i * 0.8f, 2.1f)).sortingOrder = 5;
+        for (var i = 0; i < 9; i++) Put(i % 2 == 0 ? StandIn.GoldCoin : StandIn.FairyStone, new(-3.2f + i * 0.8f, 2.1f)).sortingOrder = 5;
 
         var damage = new GameObject("damage").AddComponent<WorldText>();
         damage.transform.localPosition = new Vector3(0.1f, 4.4f, 0);
@@ -109,23 +109,23 @@ public class SceneRenderingTests() : WindowScene(frames: 8)
         Text("chinese", root, new(700, 60), new(0, 150), "中文字体显示正常", 40, Cyan);
 
         var panel = Rect("panel", root, new(680, 720), new(0, -255)).gameObject.AddComponent<Image>();
-        panel.sprite = Art.Panel;
+        panel.sprite = StandIn.Panel;
         panel.type = ImageType.Sliced;
         var inside = panel.transform;
 
         Text("tagged", inside, new(640, 60), new(0, 300), "<color=#E8A317>金币 Gold</color> 12,345  攻击力 ATK 999", 30, Ink);
 
         var buttonImage = Rect("button", inside, new(280, 84), new(-160, 210)).gameObject.AddComponent<Image>();
-        buttonImage.sprite = Art.ButtonPrimary;
+        buttonImage.sprite = StandIn.ButtonPrimary;
         buttonImage.type = ImageType.Sliced;
         buttonImage.gameObject.AddComponent<Button>();
         Text("label", buttonImage.transform, new(260, 70), Vector2.Zero, "开始 Start", 32, Color.white);
 
         var toggleRoot = Rect("toggle", inside, new(240, 60), new(160, 210));
         var box = Rect("box", toggleRoot.transform, new(48, 48), new(-90, 0)).gameObject.AddComponent<Image>();
-        box.sprite = Art.ToggleBox;
+        box.sprite = StandIn.ToggleBox;
         var check = Rect("check", box.transform, new(48, 48), Vector2.Zero).gameObject.AddComponent<Image>();
-        check.sprite = Art.ToggleCheck;
+        check.sprite = StandIn.ToggleCheck;
         var toggle = toggleRoot.gameObject.AddComponent<Toggle>();
         toggle.graphic = check;
         toggle.isOn = true;
@@ -133,17 +133,17 @@ public class SceneRenderingTests() : WindowScene(frames: 8)
 
         var sliderRoot = Rect("slider", inside, new(560, 28), new(0, 120));
         var track = sliderRoot.gameObject.AddComponent<Image>();
-        track.sprite = Art.GaugeFrame;
+        track.sprite = StandIn.GaugeFrame;
         track.type = ImageType.Sliced;
         var fill = Rect("fill", sliderRoot.transform, new(-6, -6), Vector2.Zero);
         fill.anchorMin = new(0, 0);
         fill.anchorMax = new(0, 1);
         var fillImage = fill.gameObject.AddComponent<Image>();
-        fillImage.sprite = Art.GaugeFillBlue;
+        fillImage.sprite = StandIn.GaugeFillBlue;
         fillImage.type = ImageType.Sliced;
         var handle = Rect("handle", sliderRoot.transform, new(48, 48), Vector2.Zero);
         handle.anchorMin = handle.anchorMax = new(0, 0.5f);
-        handle.gameObject.AddComponent<Image>().sprite = Art.SliderHandle;
+        handle.gameObject.AddComponent<Image>().sprite = StandIn.SliderHandle;
         var slider = sliderRoot.gameObject.AddComponent<Slider>();
         slider.fillRect = fill;
         slider.handleRect = handle;
@@ -179,9 +179,62 @@ public class SceneRenderingTests() : WindowScene(frames: 8)
         field.ActivateInputField();
 
         var ring = Rect("ring", inside, new(96, 96), new(0, -290)).gameObject.AddComponent<Image>();
-        ring.sprite = Art.GoldCoin;
+        ring.sprite = StandIn.GoldCoin;
         ring.type = ImageType.Filled;
         ring.fillMethod = FillMethod.Radial360;
         ring.fillAmount = 0.7f;
     }
+}
+
+/// <summary>Sprites painted here for the scene: figures, icons and sliced frames like those a game brings.</summary>
+static class StandIn
+{
+    static readonly Color Parchment = Color.Hex("#FCEBC6");
+    static readonly Color Wood = Color.Hex("#7A4A2A");
+
+    public static readonly Sprite HeroBody = Figure("hero", 110, 160, Color.Hex("#3A7BD5"));
+    public static readonly Sprite Enemy = Figure("enemy", 120, 150, Color.Hex("#7B4FA0"));
+    public static readonly Sprite Boss = Figure("boss", 170, 200, Color.Hex("#A0302A"));
+    public static readonly Sprite GoldCoin = Disc("coin", 64, Color.Hex("#F2C230"), Color.Hex("#8A5A10"));
+    public static readonly Sprite FairyStone = Disc("stone", 64, Color.Hex("#7CE0F0"), Color.Hex("#1F5F8A"));
+    public static readonly Sprite Panel = Frame("panel", 128, 128, 40, 18, Parchment, Wood);
+    public static readonly Sprite ButtonPrimary = Frame("button", 128, 64, 24, 14, Color.Hex("#4CAF50"), Color.Hex("#25632A"));
+    public static readonly Sprite ToggleBox = Frame("box", 48, 48, 0, 8, Parchment, Wood);
+    public static readonly Sprite ToggleCheck = new("check", 48, 48, () =>
+    {
+        var p = new Painter(48, 48);
+        p.Fill(Shape.Line(new(10, 24), new(20, 34), 6), Color.Hex("#2E8B3A"));
+        p.Fill(Shape.Line(new(20, 34), new(38, 12), 6), Color.Hex("#2E8B3A"));
+        return p.Image;
+    });
+    public static readonly Sprite GaugeFrame = Frame("gauge", 64, 28, 13, 6, Color.Hex("#2E2520"), Wood);
+    public static readonly Sprite GaugeFillBlue = Frame("fill", 58, 22, 10, 10, Color.Hex("#4CA0E8"), Color.Hex("#4CA0E8"));
+    public static readonly Sprite SliderHandle = Disc("handle", 48, Color.white, Wood);
+
+    static Sprite Figure(string name, int width, int height, Color body) => new(name, width, height, () =>
+    {
+        var p = new Painter(width, height);
+        // Image rows run top down: the head first, the body below it.
+        p.Fill(Shape.Circle(width / 2f, height * 0.22f, width * 0.22f), Color.Hex("#F5C9A0"));
+        p.Fill(Shape.RoundedRectangle(width * 0.2f, height * 0.35f, width * 0.6f, height * 0.6f, width * 0.2f), body);
+        return p.Image;
+    }, new Vector2(0.5f, 0));
+
+    static Sprite Disc(string name, int size, Color fill, Color edge) => new(name, size, size, () =>
+    {
+        var p = new Painter(size, size);
+        var disc = Shape.Circle(size / 2f, size / 2f, size / 2f - 3);
+        p.Fill(disc, fill);
+        p.Stroke(disc, 4, edge);
+        return p.Image;
+    });
+
+    static Sprite Frame(string name, int width, int height, float border, float radius, Color fill, Color edge) => new(name, width, height, () =>
+    {
+        var p = new Painter(width, height);
+        var box = Shape.RoundedRectangle(2, 2, width - 4, height - 4, radius);
+        p.Fill(box, fill);
+        p.Stroke(box, 4, edge);
+        return p.Image;
+    }, border: new Vector4(border));
 }

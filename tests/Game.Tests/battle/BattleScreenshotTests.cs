@@ -1,11 +1,14 @@
 using System.Numerics;
+using Brambleward.Engine;
+using Brambleward.Engine.RaylibBackend;
 using Brambleward.Game.Battle;
 using Brambleward.Game.Economy;
 using Brambleward.Game.Foundation.DevTools;
 using Brambleward.Game.Foundation.Startup;
 using Brambleward.Game.Foundation.UI;
+using Brambleward.Testing;
 
-namespace Brambleward.Engine.RaylibBackend.Tests;
+namespace Brambleward.Game.Tests.battle;
 
 /// <summary>
 /// Plays the main scene through the window backend as a player who reads nothing, on an ordinary stage and
@@ -18,8 +21,6 @@ public sealed class BattleScreenshotTests : GameShotFixture
 
     static readonly Color Leaf = Color.Hex("#6BCB3D");
     static readonly Color Cherry = Color.Hex("#E8413C");
-
-    static string ShotFolder => Path.Combine(AppContext.BaseDirectory, "screenshots");
 
     public static IEnumerable<object[]> Stages() =>
     [

@@ -1,6 +1,8 @@
+using Brambleward.Engine;
+using Brambleward.Engine.RaylibBackend;
 using Brambleward.Game.Foundation.Startup;
 
-namespace Brambleward.Engine.RaylibBackend.Tests;
+namespace Brambleward.Game.Tests;
 
 /// <summary>A fresh game world for one window screenshot: its own data folder, every static of engine and game reset.</summary>
 public abstract class GameShotFixture : IDisposable
@@ -17,6 +19,9 @@ public abstract class GameShotFixture : IDisposable
     protected readonly Host host;
 
     protected static bool HasDisplay => !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"));
+
+    /// <summary>Where the screenshots are written, beside the test binaries.</summary>
+    protected static string ShotFolder => Path.Combine(AppContext.BaseDirectory, "screenshots");
 
     protected static string Font(string file) => Path.Combine(AppContext.BaseDirectory, "resources", "fonts", file);
 

@@ -1,8 +1,11 @@
 using System.Numerics;
+using Brambleward.Engine;
+using Brambleward.Engine.RaylibBackend;
 using Brambleward.Engine.UI;
 using Brambleward.Game.Foundation.UI;
+using Brambleward.Testing;
 
-namespace Brambleward.Engine.RaylibBackend.Tests;
+namespace Brambleward.Game.Tests.foundation.ui;
 
 /// <summary>
 /// Draws the bottom menu's tab bar under a battle field through the window backend, with the upgrade tab
@@ -13,14 +16,13 @@ public sealed class TabBarScreenshotTests : GameShotFixture
     static readonly Color Sky = Color.Hex("#7EC8F2");
     static readonly Color Grass = Color.Hex("#6BCB3D");
 
-
     [SkippableFact]
     public void The_tab_bar_shows_six_captioned_tabs_with_the_one_that_is_on_raised()
     {
         Skip.IfNot(HasDisplay, "No display to open a window on.");
         var window = new WindowHost(host, new RunLimits(null, 10), [Font("OpenSans-Regular.ttf"), Font("DroidSansFallbackFull.ttf")]);
         var (bar, _) = BuildScene();
-        var path = Path.Combine(PopUpScreenshotTests.ShotFolder, "bottom-tab-bar.png");
+        var path = Path.Combine(ShotFolder, "bottom-tab-bar.png");
 
         window.Run(path);
 
@@ -47,10 +49,10 @@ public sealed class TabBarScreenshotTests : GameShotFixture
         var rewards = RewardEffects.BuildItemGetEffect(menu.transform.parent!);
         menu.MenuBtnClicked();
         Time.timeScale = 1f;
-        var path = Path.Combine(PopUpScreenshotTests.ShotFolder, "extra-menu.png");
+        var path = Path.Combine(ShotFolder, "extra-menu.png");
 
         host.Step();
-        rewards.Show(Art.FairyStone, 1500);
+        rewards.Show(Brambleward.Game.Foundation.UI.Art.FairyStone, 1500);
         window.Run(path);
 
         var shot = new Screenshot(path);
@@ -67,12 +69,12 @@ public sealed class TabBarScreenshotTests : GameShotFixture
         camera.orthographicSize = 6.4f;
         camera.backgroundColor = Sky;
         var ground = new GameObject("ground").AddComponent<SpriteRenderer>();
-        ground.sprite = Art.WhitePixel;
+        ground.sprite = Brambleward.Game.Foundation.UI.Art.WhitePixel;
         ground.color = Grass;
         ground.transform.localScale = new Vector3(200, 200, 1);
         ground.transform.localPosition = new Vector3(0, -4.6f, 0);
-        Put(Art.HeroBody, new(-1.6f, -2.6f), false);
-        Put(Art.Enemy, new(1.6f, -2.6f), true);
+        Put(Brambleward.Game.Foundation.UI.Art.HeroBody, new(-1.6f, -2.6f), false);
+        Put(Brambleward.Game.Foundation.UI.Art.Enemy, new(1.6f, -2.6f), true);
 
         var canvas = new GameObject("Canvas").AddComponent<Canvas>();
         var bar = BottomMenuBar.Build(canvas.transform);

@@ -1,8 +1,11 @@
 using System.Numerics;
+using Brambleward.Engine;
+using Brambleward.Engine.RaylibBackend;
 using Brambleward.Game.Foundation;
 using Brambleward.Game.Foundation.UI;
+using Brambleward.Testing;
 
-namespace Brambleward.Engine.RaylibBackend.Tests;
+namespace Brambleward.Game.Tests.foundation.ui;
 
 /// <summary>
 /// Draws the battle background through the window backend, a daytime theme and a snowy one, each
@@ -12,9 +15,6 @@ public sealed class BackgroundScreenshotTests : GameShotFixture
 {
     // Screen rows from the bottom: the characters' feet, and the top of the menus, which cover the floor below it.
     const float Feet = 1280 - 676, MenuTop = 1280 - 880;
-
-
-    static string ShotFolder => Path.Combine(AppContext.BaseDirectory, "screenshots");
 
     public static IEnumerable<object[]> Themes() =>
     [
@@ -53,9 +53,9 @@ public sealed class BackgroundScreenshotTests : GameShotFixture
         var camera = new GameObject("Main Camera") { tag = "MainCamera" }.AddComponent<Camera>();
         camera.backgroundColor = Color.black;
         var background = BackgroundScrollControl.Build(new GameObject("Battle").transform);
-        Stand(Art.Manager, 130);
-        Stand(Art.HeroBody, 250);
-        Stand(Art.Enemy, 520, flip: true);
+        Stand(Brambleward.Game.Foundation.UI.Art.Manager, 130);
+        Stand(Brambleward.Game.Foundation.UI.Art.HeroBody, 250);
+        Stand(Brambleward.Game.Foundation.UI.Art.Enemy, 520, flip: true);
         return background;
     }
 

@@ -1,7 +1,8 @@
+using Brambleward.Engine;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
 
-namespace Brambleward.Engine.RaylibBackend.Tests;
+namespace Brambleward.Testing;
 
 /// <summary>A written screenshot read back as pixels, top row first.</summary>
 public sealed class Screenshot
@@ -26,7 +27,7 @@ public sealed class Screenshot
     public Raylib_cs.Color At(int x, int y) => pixels[(Height - 1 - y) * Width + x];
 
     /// <summary>Pixels within <paramref name="tolerance"/> (per channel, 0..255) of a colour, inside a rectangle given bottom-left up.</summary>
-    public int Count(Rect area, Color color, int tolerance)
+    public int Count(Rect area, Brambleward.Engine.Color color, int tolerance)
     {
         var (r, g, b, _) = color.ToBytes();
         var n = 0;

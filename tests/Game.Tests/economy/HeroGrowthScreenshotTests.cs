@@ -1,10 +1,13 @@
+using Brambleward.Engine;
+using Brambleward.Engine.RaylibBackend;
 using Brambleward.Engine.UI;
 using Brambleward.Game.Economy;
 using Brambleward.Game.Foundation;
 using Brambleward.Game.Foundation.Startup;
 using Brambleward.Game.Foundation.UI;
+using Brambleward.Testing;
 
-namespace Brambleward.Engine.RaylibBackend.Tests;
+namespace Brambleward.Game.Tests.economy;
 
 /// <summary>
 /// Photographs the hero-growth screens as the player meets them in the main scene, under their bottom tabs:
@@ -113,7 +116,7 @@ public sealed class HeroGrowthScreenshotTests : GameShotFixture
     Screenshot Photograph(string file)
     {
         var window = new WindowHost(host, new RunLimits(null, 2), [Font("OpenSans-Regular.ttf"), Font("DroidSansFallbackFull.ttf")]);
-        var path = Path.Combine(PopUpScreenshotTests.ShotFolder, file);
+        var path = Path.Combine(ShotFolder, file);
         window.Run(path);
         var shot = new Screenshot(path);
         Assert.Equal((720, 1280), (shot.Width, shot.Height));

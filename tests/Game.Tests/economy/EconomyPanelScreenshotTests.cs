@@ -1,9 +1,12 @@
 using System.Numerics;
+using Brambleward.Engine;
+using Brambleward.Engine.RaylibBackend;
 using Brambleward.Engine.UI;
 using Brambleward.Game.Economy;
 using Brambleward.Game.Foundation;
+using Brambleward.Testing;
 
-namespace Brambleward.Engine.RaylibBackend.Tests;
+namespace Brambleward.Game.Tests.economy;
 
 /// <summary>Draws the hero upgrade panel and the sell screen through the window backend and checks their rows are on show.</summary>
 public sealed class EconomyPanelScreenshotTests : GameShotFixture
@@ -21,7 +24,7 @@ public sealed class EconomyPanelScreenshotTests : GameShotFixture
         var bag = panel.cells[2];
         bag.SetUpgrade10Btn();
         bag.LvUp10BtnObejct!.SetActive(true);
-        var path = Path.Combine(PopUpScreenshotTests.ShotFolder, "upgrade-panel.png");
+        var path = Path.Combine(ShotFolder, "upgrade-panel.png");
 
         window.Run(path);
 
@@ -43,7 +46,7 @@ public sealed class EconomyPanelScreenshotTests : GameShotFixture
         screen.cells[2].RockBtnClicked();
         screen.cells[0].UpBtn();
         host.StepGameSeconds(0.3);
-        var path = Path.Combine(PopUpScreenshotTests.ShotFolder, "sell-panel.png");
+        var path = Path.Combine(ShotFolder, "sell-panel.png");
 
         window.Run(path);
 

@@ -1,9 +1,12 @@
 using System.Numerics;
+using Brambleward.Engine;
+using Brambleward.Engine.RaylibBackend;
 using Brambleward.Engine.UI;
 using Brambleward.Game.Foundation;
 using Brambleward.Game.Foundation.UI;
+using Brambleward.Testing;
 
-namespace Brambleward.Engine.RaylibBackend.Tests;
+namespace Brambleward.Game.Tests.foundation.ui;
 
 /// <summary>
 /// Draws the game's pop-up service through the window backend, a two-button dialog over a paused battle
@@ -13,9 +16,6 @@ public sealed class PopUpScreenshotTests : GameShotFixture
 {
     static readonly Color Sky = Color.Hex("#7EC8F2");
     static readonly Color Grass = Color.Hex("#6BCB3D");
-
-
-    public static string ShotFolder => Path.Combine(AppContext.BaseDirectory, "screenshots");
 
     WindowHost Window(RunLimits limits) => new(host, limits, [Font("OpenSans-Regular.ttf"), Font("DroidSansFallbackFull.ttf")]);
 
@@ -70,12 +70,12 @@ public sealed class PopUpScreenshotTests : GameShotFixture
         camera.orthographicSize = 6.4f;
         camera.backgroundColor = Sky;
         var ground = new GameObject("ground").AddComponent<SpriteRenderer>();
-        ground.sprite = Art.WhitePixel;
+        ground.sprite = Brambleward.Game.Foundation.UI.Art.WhitePixel;
         ground.color = Grass;
         ground.transform.localScale = new Vector3(200, 200, 1);
         ground.transform.localPosition = new Vector3(0, -4.6f, 0);
-        Put(Art.HeroBody, new(-1.6f, -2.6f), false);
-        Put(Art.Enemy, new(1.6f, -2.6f), true);
+        Put(Brambleward.Game.Foundation.UI.Art.HeroBody, new(-1.6f, -2.6f), false);
+        Put(Brambleward.Game.Foundation.UI.Art.Enemy, new(1.6f, -2.6f), true);
 
         var canvas = new GameObject("Canvas").AddComponent<Canvas>();
         // Dialogs are asked for while views pause the game, so they must open at speed 0.

@@ -1,9 +1,12 @@
 using System.Numerics;
+using Brambleward.Engine;
+using Brambleward.Engine.RaylibBackend;
 using Brambleward.Engine.UI;
 using Brambleward.Game.Foundation;
 using Brambleward.Game.Foundation.UI;
+using Brambleward.Testing;
 
-namespace Brambleward.Engine.RaylibBackend.Tests;
+namespace Brambleward.Game.Tests.foundation.ui;
 
 /// <summary>
 /// Draws the dialogue presenter through the window backend over a battle field: the first-launch talk with
@@ -18,9 +21,6 @@ public sealed class DialogueScreenshotTests : GameShotFixture
     static readonly Color Menu = Color.Hex("#283D6B");
     static readonly Color Parchment = Color.Hex("#FCEBC6");
     static readonly Color Ink = Color.Hex("#2B1630");
-
-
-    static string ShotFolder => Path.Combine(AppContext.BaseDirectory, "screenshots");
 
     WindowHost Window(double gameSeconds) => new(host, new RunLimits(gameSeconds, null), [Font("OpenSans-Regular.ttf"), Font("DroidSansFallbackFull.ttf")]);
 
@@ -91,9 +91,9 @@ public sealed class DialogueScreenshotTests : GameShotFixture
         Strip(theme.Floor, (640 - 600) / PixelsPerUnit, 1, theme.LightColor, -7);
         Strip(theme.Fence, (640 - 640) / PixelsPerUnit, 1, theme.LightColor, -6);
         Strip(theme.Strip, (640 - 662) / PixelsPerUnit, 1, Color.white, -5);
-        var manager = Fighter(Art.Manager, -1.8f, false);
-        var hero = Fighter(Art.HeroBody, -0.86f, false);
-        Fighter(Art.Enemy, 1.25f, true);
+        var manager = Fighter(Brambleward.Game.Foundation.UI.Art.Manager, -1.8f, false);
+        var hero = Fighter(Brambleward.Game.Foundation.UI.Art.HeroBody, -0.86f, false);
+        Fighter(Brambleward.Game.Foundation.UI.Art.Enemy, 1.25f, true);
 
         var canvas = new GameObject("Canvas").AddComponent<Canvas>();
         var menu = new GameObject("Menu", canvas.transform).AddComponent<RectTransform>();
