@@ -20,7 +20,15 @@ public sealed class Options
           --autoplay         play as a player who reads nothing: accept the policy, press
                              start, tap through talks, confirm one-button dialogs
           --help             show this text
+
+        Exit status: 0 after a quit, 2 for a bad option or a data folder that cannot be
+        used, 3 when another copy of the game is running on the data folder.
         """;
+
+    // Beyond these a run would outlast anyone waiting for it, or a frame would skip whole stretches of play.
+    const double MaxSeconds = 1e9;
+    const long MaxFrames = 1_000_000_000_000;
+    const double MaxFrameMs = 60_000;
 
     public string? DataDir { get; private set; }
     public bool Headless { get; private set; }
@@ -39,21 +47,30 @@ public sealed class Options
         for (var i = 0; i < args.Count; i++)
         {
             string Next() => i + 1 < args.Count ? args[++i] : throw new ArgumentException($"{args[i]} needs a value.");
-            double Number(double min)
+            double Number(double min, double max)
             {
                 var name = args[i];
                 var text = Next();
-                if (!double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var v) || v < min || double.IsInfinity(v))
-                    throw new ArgumentException($"{name} needs a number of at least {min}, not '{text}'.");
+                // NaN fails every comparison, so the range is checked as "inside", never as "not outside".
+                if (!double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var v) || !(v >= min && v <= max))
+                    throw new ArgumentException(string.Create(CultureInfo.InvariantCulture, $"{name} needs a number from {min} to {max}, not '{text}'."));
+                return v;
+            }
+            long Whole(long min, long max)
+            {
+                var name = args[i];
+                var text = Next();
+                if (!long.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var v) || v < min || v > max)
+                    throw new ArgumentException(string.Create(CultureInfo.InvariantCulture, $"{name} needs a whole number from {min} to {max}, not '{text}'."));
                 return v;
             }
             switch (args[i])
             {
                 case "--data-dir": o.DataDir = Next(); break;
                 case "--headless": o.Headless = true; break;
-                case "--seconds": o.Seconds = Number(0); break;
-                case "--frames": o.Frames = (long)Number(1); break;
-                case "--frame-ms": o.FrameMs = Number(0.1); break;
+                case "--seconds": o.Seconds = Number(0, MaxSeconds); break;
+                case "--frames": o.Frames = Whole(1, MaxFrames); break;
+                case "--frame-ms": o.FrameMs = Number(0.1, MaxFrameMs); break;
                 case "--screenshot": o.Screenshot = Next(); break;
                 case "--dev-mode": o.DevMode = true; break;
                 case "--autoplay": o.Autoplay = true; break;

@@ -28,9 +28,26 @@ var hostOptions = new HostOptions
     DevMode = options.DevMode,
 };
 hostOptions.Assemblies.Add(typeof(GameScenes).Assembly);
-using var host = new Host(hostOptions);
-Application.LinkOpener = new DesktopLinkOpener();
 var limits = new RunLimits(options.Seconds, options.Frames);
+Host host;
+try
+{
+    host = new Host(hostOptions);
+}
+catch (DataFolderInUseException ex)
+{
+    Console.Error.WriteLine(ex.Message);
+    if (!options.Headless) MessageWindow.Show("Brambleward", $"{ex.Message} Close the other copy, then start the game again.", limits, options.Screenshot);
+    return 3;
+}
+catch (DataFolderException ex)
+{
+    Console.Error.WriteLine(ex.Message);
+    return 2;
+}
+using var _ = host;
+using var signals = new QuitSignals();
+Application.LinkOpener = new DesktopLinkOpener();
 // The window comes first so that text is measured with the shipped fonts from the first scene on.
 var window = options.Headless ? null : new WindowHost(host, limits, [
     Path.Combine(ResourceTexts.Root, "fonts", "OpenSans-Regular.ttf"),

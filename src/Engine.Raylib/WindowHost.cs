@@ -58,6 +58,8 @@ public sealed class WindowHost
                     host.PassPausedTime(dt);
                     BeginDrawing();
                     EndDrawing();
+                    // A quit asked from outside (a signal) ends a minimised game too.
+                    if (Application.isQuitRequested) host.Quit();
                     continue;
                 }
                 input.Feed();

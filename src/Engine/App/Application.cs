@@ -21,7 +21,14 @@ public static class Application
 
     /// <summary>Developer mode was asked for at start (the --dev-mode option); the game decides what it turns on.</summary>
     public static bool isDevModeRequested { get; internal set; }
-    public static bool isQuitRequested { get; private set; }
+
+    /// <summary>The data folder could not be written at start: the game plays, but saves nothing.</summary>
+    public static bool isDataFolderReadOnly { get; internal set; }
+
+    // Written by signal handlers on other threads, read by the frame loop.
+    static volatile bool quitRequested;
+
+    public static bool isQuitRequested => quitRequested;
 
     /// <summary>The per-user folder everything the game writes goes under.</summary>
     public static string DataFolder => dataFolder;
@@ -42,12 +49,51 @@ public static class Application
     public static string DefaultDataFolder =>
         Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.Create), "Brambleward");
 
-    /// <summary>Chooses the data folder and makes its sub-folders.</summary>
+    /// <summary>
+    /// Chooses the data folder and makes its sub-folders. Throws <see cref="DataFolderException"/> naming the
+    /// folder and the reason when it cannot be used; a folder that exists but cannot be written still can.
+    /// </summary>
     public static void UseDataFolder(string folder)
     {
-        dataFolder = Path.GetFullPath(folder);
-        Directory.CreateDirectory(persistentDataPath);
-        Directory.CreateDirectory(dataPath);
+        if (string.IsNullOrWhiteSpace(folder)) throw new DataFolderException(folder, "the path is empty");
+        string fullPath;
+        try
+        {
+            fullPath = Path.GetFullPath(folder);
+        }
+        catch (Exception e) when (e is ArgumentException or NotSupportedException or PathTooLongException)
+        {
+            throw new DataFolderException(folder, e.Message);
+        }
+        MakeFolder(fullPath, fullPath, readOnlyParent: false);
+        dataFolder = fullPath;
+        MakeFolder(fullPath, persistentDataPath, readOnlyParent: true);
+        MakeFolder(fullPath, dataPath, readOnlyParent: true);
+    }
+
+    // Inside a read-only data folder the sub-folders may be missing: nothing is written there anyway.
+    static void MakeFolder(string dataFolderPath, string path, bool readOnlyParent)
+    {
+        if (File.Exists(path)) throw new DataFolderException(dataFolderPath, path == dataFolderPath ? "it is a file" : $"{path} is a file");
+        if (Directory.Exists(path)) return;
+        try
+        {
+            Directory.CreateDirectory(path);
+        }
+        catch (UnauthorizedAccessException) when (readOnlyParent)
+        {
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            throw new DataFolderException(dataFolderPath, FileOnTheWay(path) is { } file ? $"{file} is a file" : $"{path} cannot be made ({e.Message})");
+        }
+    }
+
+    static string? FileOnTheWay(string path)
+    {
+        for (var above = Path.GetDirectoryName(path); above != null; above = Path.GetDirectoryName(above))
+            if (File.Exists(above)) return above;
+        return null;
     }
 
     /// <summary>Opens an absolute http, https or mailto address; anything else is refused.</summary>
@@ -74,8 +120,8 @@ public static class Application
         GC.Collect();
     }
 
-    /// <summary>Asks to quit; the host runs the quit notifications after the current frame.</summary>
-    public static void Quit() => isQuitRequested = true;
+    /// <summary>Asks to quit; the host runs the quit notifications after the current frame. Safe from any thread.</summary>
+    public static void Quit() => quitRequested = true;
 
     [StaticReset]
     static void ResetStatics()
@@ -85,7 +131,8 @@ public static class Application
         sleepTimeout = 0;
         isPaused = false;
         isDevModeRequested = false;
-        isQuitRequested = false;
+        isDataFolderReadOnly = false;
+        quitRequested = false;
         operatingSystem = RuntimeInformation.OSDescription;
         LinkOpener = new RecordingLinkOpener();
         MemoryReleaseRequests = 0;

@@ -6,6 +6,8 @@ namespace Brambleward.Engine;
 /// </summary>
 public class Host : IDisposable
 {
+    readonly DataFolderLock folderLock;
+
     public const string PreferencesFileName = "preferences.json";
     public const string LogFileName = "log.txt";
 
@@ -15,8 +17,13 @@ public class Host : IDisposable
         foreach (var assembly in options.Assemblies) StaticRegistry.Include(assembly);
         StaticRegistry.ResetAll();
         Application.UseDataFolder(options.DataFolder ?? Application.DefaultDataFolder);
+        // Taken before anything is written, so a second game on the folder leaves it untouched.
+        folderLock = DataFolderLock.Acquire(Application.DataFolder);
+        Application.isDataFolderReadOnly = folderLock.ReadOnly;
         Debug.EchoToConsole = options.EchoLogToConsole;
         Debug.OpenLogFile(Path.Combine(Application.DataFolder, LogFileName));
+        if (folderLock.ReadOnly) Debug.LogError($"The data folder {Application.DataFolder} is read-only: the game plays, but nothing will be saved.");
+        else AtomicFile.RemoveLeftovers(Application.DataFolder);
         Preferences.Open(Path.Combine(Application.DataFolder, PreferencesFileName));
         if (options.Clock != null) DeviceClock.Current = options.Clock;
         World.ThrowScriptExceptions = options.ThrowScriptExceptions;
@@ -87,6 +94,7 @@ public class Host : IDisposable
     public virtual void Dispose()
     {
         Debug.CloseLogFile();
+        folderLock.Dispose();
         GC.SuppressFinalize(this);
     }
 }

@@ -34,10 +34,11 @@ public static class AtomicFile
     {
         ArgumentNullException.ThrowIfNull(writeContent);
         var fullPath = Path.GetFullPath(path);
-        var tempPath = fullPath + ".tmp";
+        // A name of its own, so two writers never share (and truncate) one temporary file.
+        var tempPath = $"{fullPath}.{Guid.NewGuid():N}.tmp";
         try
         {
-            using (var file = new FileStream(tempPath, FileMode.Create, FileAccess.Write, FileShare.None, 64 * 1024))
+            using (var file = new FileStream(tempPath, FileMode.CreateNew, FileAccess.Write, FileShare.None, 64 * 1024))
             {
                 var stream = WrapTempStream?.Invoke(file) ?? file;
                 writeContent(stream);
@@ -50,6 +51,20 @@ public static class AtomicFile
         {
             TryDelete(tempPath);
             throw;
+        }
+    }
+
+    /// <summary>
+    /// Removes temporary files a killed run left in the folder. Only for the one game that holds the folder,
+    /// so no writer is still busy with them.
+    /// </summary>
+    public static void RemoveLeftovers(string folder)
+    {
+        foreach (var path in Directory.EnumerateFiles(folder, "*.tmp"))
+        {
+            var stem = Path.GetFileNameWithoutExtension(path);
+            var dot = stem.LastIndexOf('.');
+            if (dot >= 0 && Guid.TryParseExact(stem[(dot + 1)..], "N", out _)) TryDelete(path);
         }
     }
 

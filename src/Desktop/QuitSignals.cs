@@ -1,0 +1,28 @@
+using System.Runtime.InteropServices;
+using Brambleward.Engine;
+
+namespace Brambleward.Desktop;
+
+/// <summary>
+/// Ctrl+C, a terminal hang-up and the session's end (logout, shutdown) quit the game as the player would:
+/// the main thread runs the quit path and its save, then the program exits normally. A signal that
+/// arrives while that runs is absorbed, so it cannot cut the save short.
+/// </summary>
+public sealed class QuitSignals : IDisposable
+{
+    readonly PosixSignalRegistration[] registrations;
+
+    public QuitSignals() =>
+        registrations = [.. new[] { PosixSignal.SIGTERM, PosixSignal.SIGINT, PosixSignal.SIGHUP }.Select(signal => PosixSignalRegistration.Create(signal, OnSignal))];
+
+    static void OnSignal(PosixSignalContext context)
+    {
+        context.Cancel = true;
+        Application.Quit();
+    }
+
+    public void Dispose()
+    {
+        foreach (var registration in registrations) registration.Dispose();
+    }
+}
