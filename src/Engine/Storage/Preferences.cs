@@ -91,8 +91,9 @@ public static class Preferences
             Directory.CreateDirectory(Path.GetDirectoryName(filePath)!);
             AtomicFile.Write(filePath, WriteAll);
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        catch (Exception e)
         {
+            // Whatever the cause (a full disk, a value too large to write), the game goes on and can still quit.
             Debug.LogError($"Preferences could not be saved to {filePath}: {e.Message}");
             return false;
         }

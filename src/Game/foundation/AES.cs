@@ -18,6 +18,9 @@ public static class AES
 
     static string? localKey;
 
+    // A damaged cipher block deciphers to noise; refusing its invalid bytes catches nearly all of it, as the padding check does.
+    static readonly UTF8Encoding StrictUtf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
+
     /// <summary>The local text key, read once from the build's key resource.</summary>
     public static string aesKey => localKey ??= ReadKey();
 
@@ -27,14 +30,14 @@ public static class AES
         return Convert.ToBase64String(aes.EncryptEcb(Encoding.UTF8.GetBytes(toEncrypt), PaddingMode.PKCS7));
     }
 
-    /// <summary>The plain text, or <see cref="_error"/> when the cipher text is rejected (bad padding, length, key or base64).</summary>
+    /// <summary>The plain text, or <see cref="_error"/> when the cipher text is rejected (bad padding, length, key, base64 or UTF-8).</summary>
     public static string Decrypt(string toDecrypt, string key)
     {
         try
         {
             return _decrypt(toDecrypt, key);
         }
-        catch (Exception e) when (e is CryptographicException or FormatException)
+        catch (Exception e) when (e is CryptographicException or FormatException or DecoderFallbackException)
         {
             Debug.LogWarning($"Cipher text rejected: {e.Message}");
             return _error;
@@ -44,7 +47,7 @@ public static class AES
     public static string _decrypt(string toDecrypt, string key)
     {
         using var aes = Create(key);
-        return Encoding.UTF8.GetString(aes.DecryptEcb(Convert.FromBase64String(toDecrypt), PaddingMode.PKCS7));
+        return StrictUtf8.GetString(aes.DecryptEcb(Convert.FromBase64String(toDecrypt), PaddingMode.PKCS7));
     }
 
     static Aes Create(string key)

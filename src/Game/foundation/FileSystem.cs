@@ -16,7 +16,7 @@ public static class FileSystem
 
     public static string pathForDocumentsFile(string filename) => Path.Combine(DocumentsFolder(), filename);
 
-    /// <summary>Enciphers the contents and replaces the file with them atomically; a failed write is logged and leaves the old file whole.</summary>
+    /// <summary>Enciphers the contents and replaces the file with them atomically; a failed write, whatever its cause, is logged and leaves the old file whole.</summary>
     public static void WriteFile(string fileName, string fileContents)
     {
         var path = SaveFilePath(fileName);
@@ -24,7 +24,7 @@ public static class FileSystem
         {
             AtomicFile.WriteAllText(path, AES.Encrypt(fileContents, AES.aesKey));
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        catch (Exception e)
         {
             Debug.LogError($"{fileName} could not be written: {e.Message}");
         }
@@ -99,7 +99,7 @@ public static class FileSystem
             Debug.LogWarning($"The preference copy could not be used; kept as {Path.GetFileName(sidePath)}.");
             return true;
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        catch (Exception e)
         {
             Debug.LogError($"The preference copy could not be used nor kept aside: {e.Message}");
             return false;

@@ -19,10 +19,11 @@ public readonly struct QFArray<T>
         category = _category;
         keys = _keys;
         key = QFStringBuilder.Apend(_keys);
+        var stored = SaveData.getArray(category, key);
         for (var i = 0; i < length; i++)
         {
-            if (SaveData.data[category][key].Count < i + 1) SaveData.addArray(category, key, strNull);
-            var text = SaveData.data[category][key][i].Value;
+            if (stored.Count < i + 1) stored.Add(strNull);
+            var text = stored[i].Value;
             if (text != strNull) _listData[i] = GetObjectFromJson(text);
         }
     }

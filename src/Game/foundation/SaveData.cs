@@ -9,7 +9,7 @@ namespace Brambleward.Game.Foundation;
 /// <summary>
 /// The one save store: the whole game state as one JSON tree (category, key, value as text), loaded
 /// from the save file or its preference copy, whichever holds the further game, and written back
-/// whole every 5 s of game time and when the application is paused or quits.
+/// whole (file and copy) every 5 s of game time and when the application is paused or quits.
 /// </summary>
 public class SaveData : Behaviour
 {
@@ -57,16 +57,13 @@ public class SaveData : Behaviour
     protected override void OnApplicationPause(bool paused)
     {
         Debug.Log("pause save");
-        if (!paused) return;
-        SaveActucal();
-        Preferences.Save();
+        if (paused) SaveActucal();
     }
 
     protected override void OnApplicationQuit()
     {
         Debug.Log("quit save");
         SaveActucal();
-        Preferences.Save();
     }
 
     IEnumerator saveToFile()
@@ -102,13 +99,14 @@ public class SaveData : Behaviour
         store.dataReady = true;
     }
 
-    /// <summary>Writes the tree now to the save file and to the preference copy (flushed only by the pause and quit saves).</summary>
+    /// <summary>Writes the tree now to the save file and to the preference copy, and flushes the preferences, so a killed game loses at most one autosave.</summary>
     public static void SaveActucal()
     {
         var store = Store;
         var text = data.ToString();
         store.WriteSaveFile(text);
         if (store.CopyOutOfTheWay()) FileSystem.SavePreferenceCopy(text);
+        Preferences.Save();
     }
 
     /// <summary>Models call this after each change; their values reach storage at the next autosave, pause or quit.</summary>
@@ -116,65 +114,66 @@ public class SaveData : Behaviour
 
     // Typed getters: an absent entry gets the default text and answers the default value.
 
-    public static int getInt(string category, string key) => Existing(data[category], key, "0")?.AsInt ?? 0;
-    public static int getInt(string category, string category2, string key) => Existing(data[category][category2], key, "0")?.AsInt ?? 0;
+    public static int getInt(string category, string key) => Existing(Table(category), key, "0")?.AsInt ?? 0;
+    public static int getInt(string category, string category2, string key) => Existing(Table(category, category2), key, "0")?.AsInt ?? 0;
     public static int getInt(string category, string[] keys) => getInt(category, sb.apend(keys));
-    public static long getLong(string category, string key) => Existing(data[category], key, "0")?.AsLong ?? 0;
-    public static long getLong(string category, string category2, string key) => Existing(data[category][category2], key, "0")?.AsLong ?? 0;
-    public static float getFloat(string category, string key) => Existing(data[category], key, "0")?.AsFloat ?? 0;
-    public static float getFloat(string category, string category2, string key) => Existing(data[category][category2], key, "0")?.AsFloat ?? 0;
-    public static double getDouble(string category, string key) => Existing(data[category], key, "0")?.AsDouble ?? 0;
-    public static bool getBool(string category, string key) => Existing(data[category], key, "False")?.AsBool ?? false;
-    public static bool getBool(string category, string category2, string key) => Existing(data[category][category2], key, "False")?.AsBool ?? false;
-    public static string getString(string category, string key) => Existing(data[category], key, "")?.Value ?? "";
-    public static string getString(string category, string category2, string key) => Existing(data[category][category2], key, "")?.Value ?? "";
+    public static long getLong(string category, string key) => Existing(Table(category), key, "0")?.AsLong ?? 0;
+    public static long getLong(string category, string category2, string key) => Existing(Table(category, category2), key, "0")?.AsLong ?? 0;
+    public static float getFloat(string category, string key) => Existing(Table(category), key, "0")?.AsFloat ?? 0;
+    public static float getFloat(string category, string category2, string key) => Existing(Table(category, category2), key, "0")?.AsFloat ?? 0;
+    public static double getDouble(string category, string key) => Existing(Table(category), key, "0")?.AsDouble ?? 0;
+    public static bool getBool(string category, string key) => Existing(Table(category), key, "False")?.AsBool ?? false;
+    public static bool getBool(string category, string category2, string key) => Existing(Table(category, category2), key, "False")?.AsBool ?? false;
+    public static string getString(string category, string key) => Existing(Table(category), key, "")?.Value ?? "";
+    public static string getString(string category, string category2, string key) => Existing(Table(category, category2), key, "")?.Value ?? "";
     public static string getString(string category, string[] keys) => getString(category, sb.apend(keys));
 
     public static Vector3 getVector3(string category, string[] keys)
     {
         var key = sb.apend(keys);
-        var entry = data[category][key];
+        var entry = Table(category)[key];
         if (entry == null)
         {
-            data[category][key] = new JsonObject { ["x"] = "0", ["y"] = "0", ["z"] = "0" };
+            Table(category)[key] = new JsonObject { ["x"] = "0", ["y"] = "0", ["z"] = "0" };
             return Vector3.Zero;
         }
         return new Vector3(entry["x"].AsFloat, entry["y"].AsFloat, entry["z"].AsFloat);
     }
 
+    /// <summary>The array at category/key; an absent entry, or one of another kind, is replaced by an empty one.</summary>
     public static JsonArray getArray(string category, string key)
     {
-        var entry = data[category][key];
-        if (entry != null) return entry.AsArray;
+        var entry = Table(category)[key];
+        if (entry.Kind == JsonKind.Array) return entry.AsArray;
         var array = new JsonArray();
-        data[category][key] = array;
+        Table(category)[key] = array;
         return array;
     }
 
     // Typed setters: the value's text form, creating what is absent on the way.
 
-    public static void setInt(string category, string key, int value) => data[category][key] = Text(value);
-    public static void setInt(string category, string category2, string key, int value) => data[category][category2][key] = Text(value);
+    public static void setInt(string category, string key, int value) => Table(category)[key] = Text(value);
+    public static void setInt(string category, string category2, string key, int value) => Table(category, category2)[key] = Text(value);
     public static void setInt(int value, string category, string[] keys) => setInt(category, sb.apend(keys), value);
-    public static void setLong(string category, string key, long value) => data[category][key] = Text(value);
-    public static void setLong(string category, string category2, string key, long value) => data[category][category2][key] = Text(value);
-    public static void setFloat(string category, string key, float value) => data[category][key] = Text(value);
-    public static void setFloat(string category, string category2, string key, float value) => data[category][category2][key] = Text(value);
-    public static void setDouble(string category, string key, double value) => data[category][key] = Text(value);
-    public static void setBool(string category, string key, bool value) => data[category][key] = Text(value);
-    public static void setBool(string category, string category2, string key, bool value) => data[category][category2][key] = Text(value);
-    public static void setString(string category, string key, string? value) => data[category][key] = value ?? "";
-    public static void setString(string category, string category2, string key, string? value) => data[category][category2][key] = value ?? "";
+    public static void setLong(string category, string key, long value) => Table(category)[key] = Text(value);
+    public static void setLong(string category, string category2, string key, long value) => Table(category, category2)[key] = Text(value);
+    public static void setFloat(string category, string key, float value) => Table(category)[key] = Text(value);
+    public static void setFloat(string category, string category2, string key, float value) => Table(category, category2)[key] = Text(value);
+    public static void setDouble(string category, string key, double value) => Table(category)[key] = Text(value);
+    public static void setBool(string category, string key, bool value) => Table(category)[key] = Text(value);
+    public static void setBool(string category, string category2, string key, bool value) => Table(category, category2)[key] = Text(value);
+    public static void setString(string category, string key, string? value) => Table(category)[key] = value ?? "";
+    public static void setString(string category, string category2, string key, string? value) => Table(category, category2)[key] = value ?? "";
     public static void setString(string? value, string category, string[] keys) => setString(category, sb.apend(keys), value);
 
     /// <summary>Stores any value by its own text conversion.</summary>
-    public static void setData(string category, string key, object? value) => data[category][key] = Convert.ToString(value, CultureInfo.InvariantCulture) ?? "";
+    public static void setData(string category, string key, object? value) => Table(category)[key] = Convert.ToString(value, CultureInfo.InvariantCulture) ?? "";
 
     public static void setVector3(Vector3 val, string category, string[] keys)
     {
         var key = sb.apend(keys);
-        var entry = data[category][key];
-        if (entry.Kind != JsonKind.Object) data[category][key] = entry = new JsonObject();
+        var entry = Table(category)[key];
+        if (entry.Kind != JsonKind.Object) Table(category)[key] = entry = new JsonObject();
         entry["x"] = Text(val.X);
         entry["y"] = Text(val.Y);
         entry["z"] = Text(val.Z);
@@ -182,22 +181,22 @@ public class SaveData : Behaviour
 
     // Arrays of texts.
 
-    public static void clearArray(string category, string key) => data[category][key] = new JsonArray();
+    public static void clearArray(string category, string key) => Table(category)[key] = new JsonArray();
 
-    /// <summary>Appends the text; an absent key gets a new array holding only it.</summary>
-    public static void addArray(string category, string key, string value) => data[category][key].Add(value);
+    /// <summary>Appends the text; an absent key (or one that holds no array) gets a new array holding only it.</summary>
+    public static void addArray(string category, string key, string value) => getArray(category, key).Add(value);
 
-    public static void setArray(string category, string key, JsonArray array) => data[category][key] = array;
+    public static void setArray(string category, string key, JsonArray array) => Table(category)[key] = array;
 
     /// <summary>Replaces the array by one without the elements of that text; an absent key stays absent.</summary>
     public static void removeArray(string category, string key, string value)
     {
-        var entry = data[category][key];
+        var entry = Table(category)[key];
         if (entry == null) return;
         var kept = new JsonArray();
         foreach (var item in entry.Children)
             if (item.Value != value) kept.Add(item);
-        data[category][key] = kept;
+        Table(category)[key] = kept;
     }
 
     // The save counter.
@@ -223,6 +222,21 @@ public class SaveData : Behaviour
         return fileTree;
     }
 
+    static JsonNode Table(string category) => Table(data, category);
+
+    static JsonNode Table(string category, string category2) => Table(Table(category), category2);
+
+    // A table of the wrong kind (a text where a category or a sub-table belongs) reads as absent, so the
+    // first write below it puts an object in its place instead of failing.
+    static JsonNode Table(JsonNode parent, string key)
+    {
+        var table = parent[key];
+        if (table.Kind is JsonKind.Object or JsonKind.Absent or JsonKind.Null) return table;
+        Debug.LogWarning($"The saved table \"{key}\" is a {table.Kind.ToString().ToLowerInvariant()}; it is read as empty and rebuilt.");
+        parent.Remove(key);
+        return parent[key];
+    }
+
     static JsonNode? Existing(JsonNode parent, string key, string defaultText)
     {
         var entry = parent[key];
@@ -238,14 +252,15 @@ public class SaveData : Behaviour
         return stage == null ? 0 : stage.AsInt;
     }
 
-    /// <summary>The tree a read answer holds; none when the answer is a marker, not JSON, or not an object.</summary>
+    /// <summary>The tree a read answer holds; none when the answer is a marker, not JSON, or not of a save tree's shape.</summary>
     static JsonObject? ParseTree(string text, string what)
     {
         if (text is "" or "null" or AES._error) return null;
         try
         {
-            if (JsonNode.Parse(text) is JsonObject tree) return tree;
-            Debug.LogWarning($"{what} holds no save tree.");
+            var tree = JsonNode.Parse(text);
+            if (SaveTreeShape.Problem(tree) is not { } problem) return (JsonObject)tree;
+            Debug.LogWarning($"{what} holds no save tree: {problem}.");
         }
         catch (JsonParseException e)
         {

@@ -6,7 +6,7 @@ namespace Brambleward.Game.Tests.foundation;
 public class SaveDataLoadTests : SaveStoreFixture
 {
     static string Tree(string? maxStage, string who) =>
-        maxStage == null ? $"{{\"who\":\"{who}\"}}" : $"{{\"gameData\":{{\"maxStage\":\"{maxStage}\"}},\"who\":\"{who}\"}}";
+        maxStage == null ? $"{{\"who\":{{\"name\":\"{who}\"}}}}" : $"{{\"gameData\":{{\"maxStage\":\"{maxStage}\"}},\"who\":{{\"name\":\"{who}\"}}}}";
 
     [Fact]
     public void First_start_writes_the_empty_tree_at_once_and_the_copy_at_the_first_autosave()
@@ -42,7 +42,7 @@ public class SaveDataLoadTests : SaveStoreFixture
 
         LoadStore();
 
-        Assert.Equal(winner, SaveData.data["who"].Value);
+        Assert.Equal(winner, SaveData.data["who"]["name"].Value);
         // The file is rewritten only when the copy won; the copy is never written by the load.
         if (winner == "file") Assert.Equal(fileBefore, File.ReadAllText(SavePath));
         else Assert.Equal(Tree(copyStage, "copy"), ReadSaveFile());
@@ -70,7 +70,7 @@ public class SaveDataLoadTests : SaveStoreFixture
 
         LoadStore();
 
-        Assert.Equal("copy", SaveData.data["who"].Value);
+        Assert.Equal("copy", SaveData.data["who"]["name"].Value);
         Assert.Equal(Tree("4", "copy"), ReadSaveFile());
         var aside = SideFiles();
         if (content == null)
@@ -110,7 +110,7 @@ public class SaveDataLoadTests : SaveStoreFixture
 
         LoadStore();
 
-        Assert.Equal("file", SaveData.data["who"].Value);
+        Assert.Equal("file", SaveData.data["who"]["name"].Value);
         Assert.Equal(fileBefore, File.ReadAllText(SavePath));
         var kept = Assert.Single(SideFiles());
         Assert.StartsWith("BackUp.txt.", kept);
@@ -150,7 +150,7 @@ public class SaveDataLoadTests : SaveStoreFixture
 
         LoadStore();
 
-        Assert.Equal("file", SaveData.data["who"].Value);
+        Assert.Equal("file", SaveData.data["who"]["name"].Value);
         Assert.Single(SideFiles());
     }
 
