@@ -24,6 +24,8 @@ public class SaveDataLoadTests : SaveStoreFixture
         Host.StepGameSeconds(0.2);
         Assert.Equal("{}", FileSystem.GetPreferenceCopy());
         Assert.Empty(SideFiles());
+        // The autosave flushed the copy to the preference file too, so a killed game keeps it.
+        Assert.Contains(Preferences.GetString(FileSystem.BackUp_Key), File.ReadAllText(Path.Combine(DataFolder, Host.PreferencesFileName)));
     }
 
     [Theory]
@@ -59,7 +61,19 @@ public class SaveDataLoadTests : SaveStoreFixture
         { "truncated", AES.Encrypt(Tree("8", "file"), AES.aesKey)[..20] },
         { "not JSON", AES.Encrypt("not a tree", AES.aesKey) },
         { "a JSON array", AES.Encrypt("[1,2]", AES.aesKey) },
+        { "a category that is no object", AES.Encrypt("{\"gameData\":\"x\",\"who\":{\"name\":\"file\"}}", AES.aesKey) },
+        { "invalid UTF-8 in a text", EncryptBytes([.. "{\"who\":{\"name\":\""u8, 0xC3, 0x28, .. "\"}}"u8]) },
+        { "a control character in a text", AES.Encrypt("{\"who\":{\"name\":\"a\\u0007b\"}}", AES.aesKey) },
+        { "a lone surrogate in a key", AES.Encrypt("{\"who\":{\"\\ud800\":\"file\"}}", AES.aesKey) },
     };
+
+    // Enciphers bytes that are no UTF-8 text, as a damaged block deciphers.
+    static string EncryptBytes(byte[] plain)
+    {
+        using var aes = System.Security.Cryptography.Aes.Create();
+        aes.Key = System.Text.Encoding.UTF8.GetBytes(AES.aesKey);
+        return Convert.ToBase64String(aes.EncryptEcb(plain, System.Security.Cryptography.PaddingMode.PKCS7));
+    }
 
     [Theory]
     [MemberData(nameof(DamagedFiles))]

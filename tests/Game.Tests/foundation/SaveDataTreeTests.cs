@@ -151,6 +151,23 @@ public class SaveDataTreeTests : SaveStoreFixture
     }
 
     [Fact]
+    public void Tables_of_the_wrong_kind_read_as_absent_and_the_first_write_below_rebuilds_them()
+    {
+        SaveData.data = JsonNode.Parse("{\"gameData\":\"x\",\"speedUp\":\"oops\",\"list\":{\"a\":\"text\",\"b\":{\"k\":\"v\"}},\"t\":{\"sub\":5}}");
+
+        Assert.Equal(0, new QFInt("gameData", "stage").val);
+        Assert.Equal(0, SaveData.getArray("speedUp", "left").Count);
+        Assert.Equal([0, 0], [new QFArray<int>(2, "list", "a")[0], new QFArray<int>(2, "list", "b")[1]]);
+        SaveData.addArray("list", "c", "one");
+        Assert.Equal(0, SaveData.getInt("t", "sub", "k"));
+        SaveData.setInt("t", "sub", "k", 3);
+
+        Assert.Equal(
+            "{\"list\":{\"a\":[\"null\",\"null\"],\"b\":[\"null\",\"null\"],\"c\":[\"one\"]},\"t\":{\"sub\":{\"k\":\"3\"}},\"gameData\":{\"stage\":\"0\"},\"speedUp\":{\"left\":[]}}",
+            SaveData.data.ToString());
+    }
+
+    [Fact]
     public void A_replaced_tree_is_the_one_read_and_saved()
     {
         SaveData.data = JsonNode.Parse("{\"gameData\":{\"maxStage\":\"40\"}}");

@@ -112,6 +112,24 @@ public class SaveDataWriteTests : SaveStoreFixture
     }
 
     [Fact]
+    public void A_quit_whose_writes_fail_for_any_reason_still_completes_and_logs_each_failure()
+    {
+        LoadStore();
+        SaveData.setString("c", "k", "v");
+        var fileBefore = File.ReadAllText(SavePath);
+        // Not a disk error: what a writer throws for a value too large to write.
+        AtomicFile.WrapTempStream = _ => throw new ArgumentException("The value is too large to write.");
+
+        Host.Quit();
+
+        Assert.True(Host.HasQuit);
+        Assert.Equal(fileBefore, File.ReadAllText(SavePath));
+        Assert.Empty(Directory.GetFiles(DataFolder, "*.tmp"));
+        Assert.Contains(Logs, line => line.StartsWith("saveData could not be written"));
+        Assert.Contains(Logs, line => line.StartsWith("Preferences could not be saved"));
+    }
+
+    [Fact]
     public void After_a_failed_autosave_the_next_one_lands()
     {
         LoadStore();
