@@ -54,6 +54,27 @@ public sealed class AtomicFileTests : IDisposable
     }
 
     [Fact]
+    public void EachWriteHasATemporaryFileOfItsOwnAndLeftoversOfAKilledRunAreRemoved()
+    {
+        var path = folder.File("save.txt");
+        var temporaries = new List<string>();
+        AtomicFile.WrapTempStream = stream =>
+        {
+            temporaries.Add(((FileStream)stream).Name);
+            return stream;
+        };
+        AtomicFile.WriteAllText(path, "one");
+        AtomicFile.WriteAllText(path, "two");
+        Assert.Equal(2, temporaries.Distinct().Count());
+        Assert.All(temporaries, name => Assert.Matches(@"save\.txt\.[0-9a-f]{32}\.tmp$", name));
+
+        File.WriteAllText(folder.File($"save.txt.{Guid.NewGuid():N}.tmp"), "half");
+        File.WriteAllText(folder.File("notes.tmp"), "not ours");
+        AtomicFile.RemoveLeftovers(folder.Path);
+        Assert.Equal(["notes.tmp", "save.txt"], folder.Names());
+    }
+
+    [Fact]
     public void MoveAsideKeepsEveryEarlierSideFile()
     {
         DeviceClock.Current = new ScriptedDeviceClock(new DateTime(2024, 3, 9, 7, 5, 2));

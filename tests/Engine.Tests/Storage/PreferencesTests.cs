@@ -104,6 +104,7 @@ public sealed class PreferencesTests : IDisposable
         { "cut off at the start", 0 },
         { "cut off inside a value", 2_000 },
         { "disk full when flushed", -1 },
+        { "a value the writer refuses", -2 },
     };
 
     [Theory]
@@ -117,7 +118,12 @@ public sealed class PreferencesTests : IDisposable
 
         Preferences.SetString("BackUp", new string('y', 5_000));
         Preferences.SetInt("level", 2);
-        AtomicFile.WrapTempStream = bytesBeforeFailure < 0 ? FailingStream.OnFlush() : FailingStream.AfterBytes(bytesBeforeFailure);
+        AtomicFile.WrapTempStream = bytesBeforeFailure switch
+        {
+            -1 => FailingStream.OnFlush(),
+            -2 => _ => throw new ArgumentException("The value is too large to write."),
+            _ => FailingStream.AfterBytes(bytesBeforeFailure),
+        };
 
         Assert.False(Preferences.Save());
         Assert.Contains(log, line => line.Level == LogLevel.Error);
