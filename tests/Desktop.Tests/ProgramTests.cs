@@ -23,6 +23,13 @@ public class ProgramTests
     [InlineData("--frames")]
     [InlineData("--bogus")]
     [InlineData("--seconds", "-1")]
+    [InlineData("--seconds", "NaN")]
+    [InlineData("--seconds", "Infinity")]
+    [InlineData("--frame-ms", "NaN")]
+    [InlineData("--frame-ms", "1e300")]
+    [InlineData("--frames", "NaN")]
+    [InlineData("--frames", "1e30")]
+    [InlineData("--frames", "2.5")]
     public void Bad_options_are_refused_with_the_usage(params string[] args)
     {
         var (code, output) = GameProcess.Run(TimeSpan.FromMinutes(1), args);
