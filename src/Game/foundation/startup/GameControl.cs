@@ -80,6 +80,7 @@ public partial class GameControl : Behaviour
         Invoke(nameof(CheckVersion), 1f);
         Invoke(nameof(SendBossBattleBugReward), 2f);
         Invoke(nameof(CheckBag), 1f);
+        Invoke(nameof(TellReadOnlyFolder), 1f);
         setDevMode();
         ApplyDeveloperGrants();
         ApplyGameSpeed();

@@ -28,6 +28,20 @@ public class CompensationTests : MainSceneFixture
         Assert.Equal(MainScene.BuildVersion, GameData.CurrentVer);
     }
 
+    [Theory]
+    [InlineData(false, "")]
+    [InlineData(true, GameControl.ReadOnlyFolderNews)]
+    public void A_read_only_data_folder_is_told_once_in_the_news(bool readOnly, string news)
+    {
+        Application.isDataFolderReadOnly = readOnly;
+        LoadMainScene();
+        Host.StepGameSeconds(1.05);
+        Assert.Equal(news, News);
+
+        Host.StepGameSeconds(20);
+        Assert.Equal("", News);
+    }
+
     [Fact]
     public void A_save_from_before_3_with_pets_gets_its_stones_back_once_with_two_news_banners()
     {
