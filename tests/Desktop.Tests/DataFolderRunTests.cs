@@ -71,6 +71,27 @@ public class DataFolderRunTests
         Assert.Empty(Directory.GetFiles(data, "*.tmp"));
     });
 
+    [SkippableFact]
+    public void In_a_window_a_second_copy_says_so_in_a_dialog_and_exits_without_writing() => InFreshFolder(data =>
+    {
+        Skip.IfNot(GameProcess.HasDisplay, "No display to open a window on.");
+        using var first = StartLongRun(data);
+        var shot = Path.Combine(Path.GetTempPath(), $"bw-in-use-{Guid.NewGuid():N}.png");
+        try
+        {
+            var (code, output) = GameProcess.Run(Patience, "--frames", "10", "--screenshot", shot, "--data-dir", data);
+
+            Assert.Equal(3, code);
+            Assert.Contains("another copy of the game is running on it", output);
+            Assert.Equal([0x89, (byte)'P', (byte)'N', (byte)'G'], File.ReadAllBytes(shot)[..4]);
+            Assert.DoesNotContain("another copy", File.ReadAllText(Path.Combine(data, "log.txt")));
+        }
+        finally
+        {
+            File.Delete(shot);
+        }
+    });
+
     [Fact]
     public void A_killed_run_keeps_its_autosaved_preference_copy_and_lets_go_of_the_folder() => InFreshFolder(data =>
     {

@@ -166,5 +166,6 @@ public static partial class LocalizedString
         rapidStoreExplain = 158,
         mailBox = 159,
         receive = 160,
+        readOnlyDataFolder = 161,
     }
 }

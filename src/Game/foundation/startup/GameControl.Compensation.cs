@@ -48,13 +48,14 @@ public partial class GameControl
         GameData.BugReward = true;
     }
 
-    /// <summary>A data folder that cannot be written still plays; the player hears once that nothing will be kept.</summary>
+    /// <summary>
+    /// A data folder that cannot be written still plays; the player is told once, in a dialog, since talks
+    /// that keep coming (a full bag) could hold a news banner back for good.
+    /// </summary>
     public void TellReadOnlyFolder()
     {
-        if (Application.isDataFolderReadOnly) CommunicationControl.ShowNews(ReadOnlyFolderNews);
+        if (Application.isDataFolderReadOnly) PopUpControl.Show("", LocalizedString.val(Key.readOnlyDataFolder), LocalizedString.val(Key.OK), null);
     }
-
-    public const string ReadOnlyFolderNews = "The data folder cannot be written: progress will not be saved.";
 
     /// <summary>Builds 2.3 to 2.35 owe boss tickets for a boss-battle fault; the dialog comes at every start until its button is pressed.</summary>
     public void SendBossBattleBugReward()

@@ -29,17 +29,20 @@ public class CompensationTests : MainSceneFixture
     }
 
     [Theory]
-    [InlineData(false, "")]
-    [InlineData(true, GameControl.ReadOnlyFolderNews)]
-    public void A_read_only_data_folder_is_told_once_in_the_news(bool readOnly, string news)
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_read_only_data_folder_is_told_once_in_a_dialog(bool readOnly)
     {
         Application.isDataFolderReadOnly = readOnly;
         LoadMainScene();
         Host.StepGameSeconds(1.05);
-        Assert.Equal(news, News);
 
+        Assert.Equal(readOnly, PopUp.nowPopUpShow);
+        if (!readOnly) return;
+        Assert.Equal("数据文件夹无法写入，游戏进度将不会被保存。", PopUp.ContextLabel!.text);
+        PopUp.CancelBtnClicked();
         Host.StepGameSeconds(20);
-        Assert.Equal("", News);
+        Assert.False(PopUp.nowPopUpShow);
     }
 
     [Fact]
