@@ -123,6 +123,21 @@ public class DataFolderRunTests
         Assert.Equal(SaveFile(data).ToString(), PreferenceCopy(data).ToString());
     });
 
+    [SkippableFact]
+    public void In_a_window_a_signal_ends_the_game_through_the_quit_save_too() => InFreshFolder(data =>
+    {
+        Skip.IfNot(GameProcess.HasDisplay, "No display to open a window on.");
+        using var game = GameProcess.Start("--seconds", "600", "--data-dir", data);
+        game.WaitFor(() => File.Exists(SavePath(data)), Patience);
+
+        game.Signal(SIGTERM);
+        var (code, output) = game.Finish(Patience);
+
+        Assert.True(code == 0, output);
+        Assert.Contains("quit save", output);
+        Assert.Equal(SaveFile(data).ToString(), PreferenceCopy(data).ToString());
+    });
+
     public static TheoryData<string, string> BadFolders => new()
     {
         { "an empty path", "" },
