@@ -23,7 +23,7 @@ public static class SaveTreeShape
     }
 
     /// <summary>A text the game could have written: no control characters but tab and line breaks, no U+FFFD, no lone surrogate.</summary>
-    public static bool IsSound(string text)
+    static bool IsSound(string text)
     {
         // Lone surrogates enumerate as replacement characters, so they are refused with them.
         foreach (var rune in text.EnumerateRunes())
