@@ -11,6 +11,9 @@ public class DamageTextPool : Behaviour
 {
     public static DamageTextPool? current;
 
+    static readonly Pool<DamageTextPool, TextControl> Numbers = new(static pool => pool.Make(pool.textCon));
+    static readonly Pool<DamageTextPool, TextControl> BuffNumbers = new(static pool => pool.Make(pool.BuffTextCon));
+
     public GameObject? textCon;
     public GameObject? BuffTextCon;
     public int pooledCount = 10;
@@ -32,10 +35,11 @@ public class DamageTextPool : Behaviour
 
     protected override void Start()
     {
+        // One of each kind at a time, so the two kinds stand interleaved under the pool as they always have.
         for (var i = 0; i < pooledCount; i++)
         {
-            Hide(Make(textCon, PooledItems));
-            Hide(Make(BuffTextCon, BuffPooledItems));
+            Numbers.Fill(this, PooledItems, 1);
+            BuffNumbers.Fill(this, BuffPooledItems, 1);
         }
     }
 
@@ -53,32 +57,15 @@ public class DamageTextPool : Behaviour
     public void FireText()
     {
         if (!DamageInfoQueue.TryDequeue(out var info) || info.damage <= 0) return;
-        var list = info.isBuff ? BuffPooledItems : PooledItems;
-        var text = FirstHidden(list) ?? (WillGrow ? Make(info.isBuff ? BuffTextCon : textCon, list) : null);
+        var text = info.isBuff ? BuffNumbers.Take(this, BuffPooledItems, WillGrow) : Numbers.Take(this, PooledItems, WillGrow);
         if (text is null) return;
-        text.gameObject.SetActive(true);
         text.transform.SetParent(DamagePosition ?? transform);
         text.transform.localPosition = default;
         text.transform.localRotation = 0f;
         text.SetDamage(info.damage, info.isCritical, info.isBuff);
     }
 
-    static TextControl? FirstHidden(List<TextControl> list)
-    {
-        foreach (var text in list)
-            if (!text.gameObject.activeSelf) return text;
-        return null;
-    }
-
-    TextControl? Make(GameObject? template, List<TextControl> list)
-    {
-        if (template is null) return null;
-        var text = Instantiate(template, DamagePosition ?? transform).GetComponent<TextControl>();
-        if (text is not null) list.Add(text);
-        return text;
-    }
-
-    static void Hide(TextControl? text) => text?.gameObject.SetActive(false);
+    TextControl? Make(GameObject? template) => template is null ? null : Instantiate(template, DamagePosition ?? transform).GetComponent<TextControl>();
 
     [StaticReset]
     static void ResetStatics() => current = null;

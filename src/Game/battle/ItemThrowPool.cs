@@ -8,6 +8,8 @@ public class ItemThrowPool : Behaviour
 {
     public static ItemThrowPool? current;
 
+    static readonly Pool<ItemThrowPool, ItemThrow> Pieces = new(static pool => pool.Make());
+
     public GameObject? itemThrow;
     public int pooledCount = 380;
     public List<ItemThrow> PooledItems = [];
@@ -15,32 +17,14 @@ public class ItemThrowPool : Behaviour
 
     protected override void Awake() => current = this;
 
-    protected override void Start()
-    {
-        for (var i = 0; i < pooledCount; i++)
-        {
-            var piece = Make();
-            if (piece is null) return;
-            piece.gameObject.SetActive(false);
-        }
-    }
+    protected override void Start() => Pieces.Fill(this, PooledItems, pooledCount);
 
     /// <summary>The first hidden piece, shown at the position; a new one when every piece is out and the pool may grow.</summary>
     public ItemThrow? GetPooledItem(Vector3 position)
     {
-        foreach (var piece in PooledItems)
-        {
-            if (piece.gameObject.activeSelf) continue;
-            piece.gameObject.SetActive(true);
-            Place(piece, position);
-            return piece;
-        }
-        if (!WillGrow) return null;
-        var grown = Make();
-        if (grown is null) return null;
-        grown.gameObject.SetActive(true);
-        Place(grown, position);
-        return grown;
+        var piece = Pieces.Take(this, PooledItems, WillGrow);
+        if (piece is not null) Place(piece, position);
+        return piece;
     }
 
     /// <summary>
@@ -60,14 +44,7 @@ public class ItemThrowPool : Behaviour
         }
     }
 
-    ItemThrow? Make()
-    {
-        if (itemThrow is null) return null;
-        var piece = Instantiate(itemThrow, transform).GetComponent<ItemThrow>();
-        if (piece is null) return null;
-        PooledItems.Add(piece);
-        return piece;
-    }
+    ItemThrow? Make() => itemThrow is null ? null : Instantiate(itemThrow, transform).GetComponent<ItemThrow>();
 
     static void Place(ItemThrow piece, Vector3 position)
     {

@@ -8,6 +8,8 @@ public class PowerUpPool : Behaviour
 {
     public static PowerUpPool? current;
 
+    static readonly Pool<PowerUpPool, PowerUpControl> Icons = new(static pool => pool.Make());
+
     public GameObject? PowerUp;
     public int pooledCount = 10;
     public List<PowerUpControl> PooledItems = [];
@@ -15,39 +17,15 @@ public class PowerUpPool : Behaviour
 
     protected override void Awake() => current = this;
 
-    protected override void Start()
-    {
-        for (var i = 0; i < pooledCount; i++)
-        {
-            var icon = Make();
-            if (icon is null) return;
-            icon.gameObject.SetActive(false);
-        }
-    }
+    protected override void Start() => Icons.Fill(this, PooledItems, pooledCount);
 
     /// <summary>Shows an icon of that kind under the parent; a new one when every icon is out and the pool may grow.</summary>
     public void GetPooledItem(PowerUpControl.UpSort sort, Transform parent)
     {
-        foreach (var icon in PooledItems)
-        {
-            if (icon.gameObject.activeSelf) continue;
-            icon.gameObject.SetActive(true);
-            Show(icon, sort, parent);
-            return;
-        }
-        if (!WillGrow || Make() is not { } grown) return;
-        grown.gameObject.SetActive(true);
-        Show(grown, sort, parent);
+        if (Icons.Take(this, PooledItems, WillGrow) is { } icon) Show(icon, sort, parent);
     }
 
-    PowerUpControl? Make()
-    {
-        if (PowerUp is null) return null;
-        var icon = Instantiate(PowerUp, transform).GetComponent<PowerUpControl>();
-        if (icon is null) return null;
-        PooledItems.Add(icon);
-        return icon;
-    }
+    PowerUpControl? Make() => PowerUp is null ? null : Instantiate(PowerUp, transform).GetComponent<PowerUpControl>();
 
     static void Show(PowerUpControl icon, PowerUpControl.UpSort sort, Transform parent)
     {

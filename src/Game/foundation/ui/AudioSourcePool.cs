@@ -19,6 +19,9 @@ public class AudioSourcePool : Behaviour
 
     public static AudioSourcePool? current;
 
+    // A player is free once its clip has finished; it needs no reset, as the next clip replaces the last.
+    static readonly Pool<AudioSourcePool, AudioSource> Players = new(static player => !player.isPlaying, static pool => pool.MakePlayer(), static _ => { }, static _ => { });
+
     public float EffectVolume = 0.5f;
 
     Transform? ParentTransform;
@@ -32,7 +35,7 @@ public class AudioSourcePool : Behaviour
     protected override void Start()
     {
         PooledItems = [];
-        for (var i = 0; i < pooledCount; i++) PooledItems.Add(MakePlayer());
+        Players.Fill(this, PooledItems, pooledCount);
     }
 
     /// <summary>Plays one effect clip on the first idle player.</summary>
@@ -40,20 +43,7 @@ public class AudioSourcePool : Behaviour
 
     void Play(AudioClip clip)
     {
-        foreach (var player in PooledItems)
-        {
-            if (player.isPlaying) continue;
-            Give(player, clip);
-            return;
-        }
-        if (!WillGrow) return;
-        var grown = MakePlayer();
-        Give(grown, clip);
-        PooledItems.Add(grown);
-    }
-
-    static void Give(AudioSource player, AudioClip clip)
-    {
+        if (Players.Take(this, PooledItems, WillGrow) is not { } player) return;
         player.clip = clip;
         player.Play();
     }

@@ -15,6 +15,8 @@ public class CoinPool : Behaviour
 
     public static CoinPool? current;
 
+    static readonly Pool<CoinPool, CoinEffect> Coins = new(static pool => pool.CoinImage == null ? null : Instantiate(pool.CoinImage, pool.transform));
+
     public CoinEffect? CoinImage;
     public int pooledCount = 200;
     public List<CoinEffect> PooledItems = [];
@@ -29,16 +31,7 @@ public class CoinPool : Behaviour
 
     protected override void Awake() => current = this;
 
-    protected override void Start()
-    {
-        if (CoinImage == null) return;
-        for (var i = 0; i < pooledCount; i++)
-        {
-            var coin = Make(CoinImage);
-            coin.gameObject.SetActive(false);
-            PooledItems.Add(coin);
-        }
-    }
+    protected override void Start() => Coins.Fill(this, PooledItems, pooledCount);
 
     /// <summary>Launches one coin from the start to the gold counter.</summary>
     public static void getCoin() => current?.Launch();
@@ -46,32 +39,16 @@ public class CoinPool : Behaviour
     void Launch()
     {
         if (StartPos == null || EndPos == null) return;
-        var coin = FreeCoin(StartPos.position);
+        var before = PooledItems.Count;
+        var coin = Coins.Take(this, PooledItems, WillGrow);
         if (coin == null) return;
+        if (PooledItems.Count > before) Debug.Log("Grow Item Throw");
+        Place(coin, StartPos.position);
         coin.transform.TweenMove(EndPos.position, FlightSeconds).SetEase(Ease.OutQuad);
         SoundControl.GetFairyCoin();
         coin.Invoke(nameof(CoinEffect.deactive), HideSeconds);
         Invoke(nameof(ShowGetCoinEffect), FlightSeconds);
     }
-
-    CoinEffect? FreeCoin(Vector3 start)
-    {
-        foreach (var coin in PooledItems)
-        {
-            if (coin.gameObject.activeSelf) continue;
-            coin.gameObject.SetActive(true);
-            Place(coin, start);
-            return coin;
-        }
-        if (!WillGrow || CoinImage == null) return null;
-        var grown = Make(CoinImage);
-        Place(grown, start);
-        PooledItems.Add(grown);
-        Debug.Log("Grow Item Throw");
-        return grown;
-    }
-
-    CoinEffect Make(CoinEffect template) => Instantiate(template, transform);
 
     static void Place(CoinEffect coin, Vector3 start)
     {
