@@ -41,14 +41,7 @@ public class SummonData : Behaviour
     }
 
     // A rune grant before the start-up build binds the balance itself, so it is never lost.
-    static ref QFSecureInt Rune
-    {
-        get
-        {
-            if (_rune.key is null) _rune = new QFSecureInt(summonDataFileName, runeCount_key);
-            return ref _rune;
-        }
-    }
+    static ref QFSecureInt Rune => ref PersistedValue.Bind(ref _rune, summonDataFileName, runeCount_key);
 
     public static void AddRune(int count) => runeCount = unchecked(runeCount + count);
 

@@ -74,14 +74,7 @@ public partial class GameData : Behaviour
     }
 
     /// <summary>The first-start goods were granted. Bound by <see cref="MakeData"/>, or by its first use if that comes earlier.</summary>
-    public static ref QFBool alreadyStartGame
-    {
-        get
-        {
-            if (_alreadyStartGame.key is null) _alreadyStartGame = new QFBool(gameDataFileName, alreadyStartGame_key);
-            return ref _alreadyStartGame;
-        }
-    }
+    public static ref QFBool alreadyStartGame => ref PersistedValue.Bind(ref _alreadyStartGame, gameDataFileName, alreadyStartGame_key);
 
     /// <summary>Captured fairies. Stored at once, but no save is asked for: the next autosave takes it.</summary>
     public static int FairyCount
@@ -95,14 +88,7 @@ public partial class GameData : Behaviour
     }
 
     // The game clock may read the count before the start-up build binds it.
-    static ref QFSecureInt FairyCountValue
-    {
-        get
-        {
-            if (_fairyCount.key is null) _fairyCount = new QFSecureInt(gameDataFileName, FairyCount_key);
-            return ref _fairyCount;
-        }
-    }
+    static ref QFSecureInt FairyCountValue => ref PersistedValue.Bind(ref _fairyCount, gameDataFileName, FairyCount_key);
 
     static JsonNode Entry(string key) => SaveData.data[gameDataFileName][key];
 

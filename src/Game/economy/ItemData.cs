@@ -160,52 +160,17 @@ public partial class ItemData : Behaviour
         return items;
     }
 
-    static ref QFSecureLong GoldValue
-    {
-        get
-        {
-            if (_gold.key is null) _gold = new QFSecureLong(itemDataFileName, _newGold, amount_key);
-            return ref _gold;
-        }
-    }
+    static ref QFSecureLong GoldValue => ref PersistedValue.Bind(ref _gold, itemDataFileName, _newGold, amount_key);
 
-    static ref QFSecureInt FairyStoneValue
-    {
-        get
-        {
-            if (_fairystone.key is null) _fairystone = new QFSecureInt(itemDataFileName, fairyStone_key, amount_key);
-            return ref _fairystone;
-        }
-    }
+    static ref QFSecureInt FairyStoneValue => ref PersistedValue.Bind(ref _fairystone, itemDataFileName, fairyStone_key, amount_key);
 
-    static ref QFSecureInt TimeStoneValue
-    {
-        get
-        {
-            if (_timestone.key is null) _timestone = new QFSecureInt(itemDataFileName, nameof(ItemSort.TimeStone), amount_key);
-            return ref _timestone;
-        }
-    }
+    static ref QFSecureInt TimeStoneValue => ref PersistedValue.Bind(ref _timestone, itemDataFileName, nameof(ItemSort.TimeStone), amount_key);
 
     static QFSecureInt[] SecureItems => _secureItems ??= BindItems();
 
-    static ref QFSecureInt BagLoadValue
-    {
-        get
-        {
-            if (_bagCurrentCapacity.key is null) _bagCurrentCapacity = new QFSecureInt(itemDataFileName, bagCurrentCapacity_key, amount_key);
-            return ref _bagCurrentCapacity;
-        }
-    }
+    static ref QFSecureInt BagLoadValue => ref PersistedValue.Bind(ref _bagCurrentCapacity, itemDataFileName, bagCurrentCapacity_key, amount_key);
 
-    static ref QFSecureInt BagLvValue
-    {
-        get
-        {
-            if (_currentBagLv.key is null) _currentBagLv = new QFSecureInt(itemDataFileName, bagLv_key);
-            return ref _currentBagLv;
-        }
-    }
+    static ref QFSecureInt BagLvValue => ref PersistedValue.Bind(ref _currentBagLv, itemDataFileName, bagLv_key);
 
     [StaticReset]
     static void ResetStatics()

@@ -70,7 +70,7 @@ public class SpeedUpData : Behaviour
     /// <summary>Tickets used at this level; reaching the level's need raises the level and starts the count again.</summary>
     public int SpeedUpCount
     {
-        get => Int(ref _speedUpCount, speedUpCount_key).val;
+        get => PersistedValue.Bind(ref _speedUpCount, category, speedUpCount_key).val;
         set
         {
             var level = Level;
@@ -80,17 +80,17 @@ public class SpeedUpData : Behaviour
                 SpeedUpLv = level + 1;
                 value = 0;
             }
-            Int(ref _speedUpCount, speedUpCount_key).val = value;
+            PersistedValue.Bind(ref _speedUpCount, category, speedUpCount_key).val = value;
             speedUpCountEvent?.Invoke(value);
         }
     }
 
     public int SpeedUpLv
     {
-        get => Int(ref _speedUpLv, speedUpLv_key).val;
+        get => PersistedValue.Bind(ref _speedUpLv, category, speedUpLv_key).val;
         set
         {
-            Int(ref _speedUpLv, speedUpLv_key).val = value;
+            PersistedValue.Bind(ref _speedUpLv, category, speedUpLv_key).val = value;
             LvUpEvent?.Invoke(value);
         }
     }
@@ -98,24 +98,24 @@ public class SpeedUpData : Behaviour
     /// <summary>Seconds of speed-up left.</summary>
     public int LeftSec
     {
-        get => Int(ref _leftSec, leftSec_key).val;
-        set => Int(ref _leftSec, leftSec_key).val = value;
+        get => PersistedValue.Bind(ref _leftSec, category, leftSec_key).val;
+        set => PersistedValue.Bind(ref _leftSec, category, leftSec_key).val = value;
     }
 
     /// <summary>The game clock's second of the last advert reward.</summary>
     public int AdShowTime
     {
-        get => Int(ref _adshowtime, adshowtime_key).val;
-        set => Int(ref _adshowtime, adshowtime_key).val = value;
+        get => PersistedValue.Bind(ref _adshowtime, category, adshowtime_key).val;
+        set => PersistedValue.Bind(ref _adshowtime, category, adshowtime_key).val = value;
     }
 
     /// <summary>The permanent speed-up pack is owned; the store sets it after the purchase.</summary>
     public bool PermernentSpeedUp
     {
-        get => Bool(ref _permernentSpeedUp, permernentSpeedUp_key).val;
+        get => PersistedValue.Bind(ref _permernentSpeedUp, category, permernentSpeedUp_key).val;
         set
         {
-            Bool(ref _permernentSpeedUp, permernentSpeedUp_key).val = value;
+            PersistedValue.Bind(ref _permernentSpeedUp, category, permernentSpeedUp_key).val = value;
             CheckAndStartSpeedUp();
         }
     }
@@ -123,10 +123,10 @@ public class SpeedUpData : Behaviour
     /// <summary>The double-speed pack is owned; the battle's berserk countdown reads it.</summary>
     public bool PermernentDoubleSpeed
     {
-        get => Bool(ref _permernentDoubleSpeed, doubleSpeed_key).val;
+        get => PersistedValue.Bind(ref _permernentDoubleSpeed, category, doubleSpeed_key).val;
         set
         {
-            Bool(ref _permernentDoubleSpeed, doubleSpeed_key).val = value;
+            PersistedValue.Bind(ref _permernentDoubleSpeed, category, doubleSpeed_key).val = value;
             CheckAndStartSpeedUp();
         }
     }
@@ -134,10 +134,10 @@ public class SpeedUpData : Behaviour
     /// <summary>Speed-up tickets owned.</summary>
     public int AdSkipTicket
     {
-        get => Int(ref _adSkipTicket, adSkipTicket_key).val;
+        get => PersistedValue.Bind(ref _adSkipTicket, category, adSkipTicket_key).val;
         set
         {
-            Int(ref _adSkipTicket, adSkipTicket_key).val = value;
+            PersistedValue.Bind(ref _adSkipTicket, category, adSkipTicket_key).val = value;
             adSkipTicketEvent?.Invoke(value);
         }
     }
@@ -269,30 +269,18 @@ public class SpeedUpData : Behaviour
         Time.timeScale = _SpeedUpPause ? 0f : fast ? 2f : 1f;
     }
 
+    // A value used before the build binds on that use, so an early write is never lost.
     void MakeData()
     {
-        Int(ref _speedUpCount, speedUpCount_key);
-        Int(ref _speedUpLv, speedUpLv_key);
-        Int(ref _leftSec, leftSec_key);
-        Int(ref _adshowtime, adshowtime_key);
-        Bool(ref _permernentSpeedUp, permernentSpeedUp_key);
-        Bool(ref _permernentDoubleSpeed, doubleSpeed_key);
-        Int(ref _adSkipTicket, adSkipTicket_key);
+        PersistedValue.Bind(ref _speedUpCount, category, speedUpCount_key);
+        PersistedValue.Bind(ref _speedUpLv, category, speedUpLv_key);
+        PersistedValue.Bind(ref _leftSec, category, leftSec_key);
+        PersistedValue.Bind(ref _adshowtime, category, adshowtime_key);
+        PersistedValue.Bind(ref _permernentSpeedUp, category, permernentSpeedUp_key);
+        PersistedValue.Bind(ref _permernentDoubleSpeed, category, doubleSpeed_key);
+        PersistedValue.Bind(ref _adSkipTicket, category, adSkipTicket_key);
         dataMade = true;
         CheckAndStartSpeedUp();
-    }
-
-    // A value used before the build binds on that use, so an early write is never lost.
-    static ref QFInt Int(ref QFInt value, string key)
-    {
-        if (value.key is null) value = new QFInt(category, key);
-        return ref value;
-    }
-
-    static ref QFBool Bool(ref QFBool value, string key)
-    {
-        if (value.key is null) value = new QFBool(category, key);
-        return ref value;
     }
 
     static void SetText(Label? label, string text)

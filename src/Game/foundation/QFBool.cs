@@ -1,7 +1,7 @@
 namespace Brambleward.Game.Foundation;
 
 /// <summary>A bool bound to category/key of the save tree; "False" is stored when absent.</summary>
-public struct QFBool
+public struct QFBool : IPersistedValue<QFBool>
 {
     public readonly string category;
     public readonly string[] keys;
@@ -25,4 +25,8 @@ public struct QFBool
             SaveData.setBool(category, key, value);
         }
     }
+
+    public readonly bool IsBound => key is not null;
+
+    public static QFBool At(string category, string key, string? key2) => key2 is null ? new(category, key) : new(category, key, key2);
 }

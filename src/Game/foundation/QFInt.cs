@@ -1,7 +1,7 @@
 namespace Brambleward.Game.Foundation;
 
 /// <summary>A 32-bit integer bound to category/key of the save tree; "0" is stored when absent.</summary>
-public struct QFInt
+public struct QFInt : IPersistedValue<QFInt>
 {
     public readonly string category;
     public readonly string[] keys;
@@ -25,4 +25,8 @@ public struct QFInt
             SaveData.setInt(category, key, value);
         }
     }
+
+    public readonly bool IsBound => key is not null;
+
+    public static QFInt At(string category, string key, string? key2) => key2 is null ? new(category, key) : new(category, key, key2);
 }

@@ -1,39 +1,27 @@
 namespace Brambleward.Game.Foundation;
 
 /// <summary>A 64-bit integer at category/key or category/key/key2; "0" is stored when absent.</summary>
-public struct QFSecureLong
+public struct QFSecureLong : IPersistedValue<QFSecureLong>
 {
-    public readonly string category;
-    public readonly string key;
-    public readonly string? key2;
-    long _val;
+    SecureNumber<long> number;
 
-    public QFSecureLong(string _category, string _key)
-    {
-        category = _category;
-        key = _key;
-        key2 = null;
-        _val = SaveData.getLong(category, key);
-    }
+    public QFSecureLong(string _category, string _key) : this(_category, _key, null) { }
 
-    public QFSecureLong(string _category, string _key, string _key2)
-    {
-        category = _category;
-        key = _key;
-        key2 = _key2;
-        _val = SaveData.getLong(category, key, key2);
-    }
+    public QFSecureLong(string _category, string _key, string? _key2) =>
+        number = new(_category, _key, _key2, _key2 is null ? SaveData.getLong(_category, _key) : SaveData.getLong(_category, _key, _key2));
+
+    public readonly string category => number.category;
+    public readonly string key => number.key;
+    public readonly string? key2 => number.key2;
+    public readonly bool IsBound => number.key is not null;
 
     public long val
     {
-        readonly get => _val;
-        set => setValue(value);
+        readonly get => number.val;
+        set => number.val = value;
     }
 
-    public void setValue(long value)
-    {
-        _val = value;
-        if (string.IsNullOrEmpty(key2)) SaveData.setLong(category, key, value);
-        else SaveData.setLong(category, key, key2, value);
-    }
+    public void setValue(long value) => number.val = value;
+
+    public static QFSecureLong At(string category, string key, string? key2) => new(category, key, key2);
 }

@@ -31,14 +31,7 @@ public class MissionData : Behaviour
     }
 
     // Bound on first use; an absent record reads 0 and is added as "0".
-    ref QFInt MaxStageValue
-    {
-        get
-        {
-            if (_maxStage.key is null) _maxStage = new QFInt(missionDataFileName, maxStage_key);
-            return ref _maxStage;
-        }
-    }
+    ref QFInt MaxStageValue => ref PersistedValue.Bind(ref _maxStage, missionDataFileName, maxStage_key);
 
     /// <summary>The largest single sword hit, fed after every one; like the stage, nothing is kept before the build.</summary>
     public long maxDam

@@ -78,6 +78,24 @@ public class PersistedValueTests : SaveStoreFixture
     }
 
     [Fact]
+    public void A_lazily_bound_value_binds_once_on_first_use_and_keeps_what_was_written_since()
+    {
+        SaveData.setString("c", "k", "4");
+        QFSecureInt runes = default;
+        QFBool flag = default;
+        Assert.False(runes.IsBound);
+
+        PersistedValue.Bind(ref runes, "c", "k").val += 1;
+        PersistedValue.Bind(ref flag, "c", "f").val = true;
+        SaveData.setInt("c", "k", 40);
+
+        // Bound already: a later use neither reads the tree again nor moves the value.
+        Assert.Equal(5, PersistedValue.Bind(ref runes, "c", "other").val);
+        Assert.Equal(("k", true), (runes.key, PersistedValue.Bind(ref flag, "c", "f").val));
+        Assert.Equal("True", SaveData.data["c"]["f"].Value);
+    }
+
+    [Fact]
     public void Vectors_keep_one_float_text_per_member()
     {
         var v2 = new QFVector2("c", "v2");
