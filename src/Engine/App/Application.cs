@@ -126,6 +126,7 @@ public static class Application
     [StaticReset]
     static void ResetStatics()
     {
+        dataFolder = "";
         platform = RuntimePlatform.Android;
         targetFrameRate = -1;
         sleepTimeout = 0;
