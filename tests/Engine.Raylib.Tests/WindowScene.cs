@@ -1,20 +1,18 @@
 using System.Numerics;
 using Brambleward.Engine.UI;
+using Brambleward.Testing;
 
 namespace Brambleward.Engine.RaylibBackend.Tests;
 
 /// <summary>A fresh world with a window host over it, and helpers to build interface objects on a canvas.</summary>
 public abstract class WindowScene : IDisposable
 {
-    protected WindowScene(long frames)
-    {
-        DataFolder = Path.Combine(Path.GetTempPath(), "bw-window-test-" + Guid.NewGuid().ToString("N"));
-        Host = new Host(new HostOptions { DataFolder = DataFolder, EchoLogToConsole = false, ThrowScriptExceptions = true });
-        Window = new WindowHost(Host, new RunLimits(null, frames), [Font("OpenSans-Regular.ttf"), Font("DroidSansFallbackFull.ttf")]);
-    }
+    readonly TestWorld world = new("bw-window-test-", scriptedClock: false);
 
-    protected string DataFolder { get; }
-    protected Host Host { get; }
+    protected WindowScene(long frames) =>
+        Window = new WindowHost(Host, new RunLimits(null, frames), [Font("OpenSans-Regular.ttf"), Font("DroidSansFallbackFull.ttf")]);
+
+    protected Host Host => world.Host;
     protected WindowHost Window { get; }
 
     protected static bool HasDisplay => !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"));
@@ -49,8 +47,7 @@ public abstract class WindowScene : IDisposable
 
     public void Dispose()
     {
-        Host.Dispose();
-        try { Directory.Delete(DataFolder, recursive: true); } catch (IOException) { }
+        world.Dispose();
         GC.SuppressFinalize(this);
     }
 }

@@ -1,38 +1,23 @@
 using Brambleward.Engine;
+using Brambleward.Testing;
 
 namespace Brambleward.Engine.Tests;
 
 /// <summary>A fresh world for one test: temporary data folder, scripted clock, frames stepped on demand.</summary>
 public abstract class WorldFixture : IDisposable
 {
-    protected WorldFixture()
-    {
-        DataFolder = Path.Combine(Path.GetTempPath(), "bw-test-" + Guid.NewGuid().ToString("N"));
-        Clock = new ScriptedDeviceClock(new DateTime(2026, 3, 14, 12, 0, 0));
-        Host = new Host(new HostOptions
-        {
-            DataFolder = DataFolder,
-            Clock = Clock,
-            EchoLogToConsole = false,
-            ThrowScriptExceptions = true,
-        });
-    }
+    readonly TestWorld world = new("bw-test-", scriptedClock: true);
 
-    protected string DataFolder { get; }
-    protected ScriptedDeviceClock Clock { get; }
-    protected Host Host { get; }
+    protected string DataFolder => world.DataFolder;
+    protected ScriptedDeviceClock Clock => world.Clock!;
+    protected Host Host => world.Host;
 
     /// <summary>Loads a scene built by <paramref name="build"/>, as a scene switch does.</summary>
-    protected static void LoadScene(Action build, string name = "Test")
-    {
-        SceneManager.Register(SceneManager.sceneCountInBuildSettings, name, build);
-        SceneManager.LoadScene(name);
-    }
+    protected static void LoadScene(Action build, string name = "Test") => TestWorld.LoadScene(build, name);
 
     public void Dispose()
     {
-        Host.Dispose();
-        try { Directory.Delete(DataFolder, recursive: true); } catch (IOException) { }
+        world.Dispose();
         GC.SuppressFinalize(this);
     }
 }

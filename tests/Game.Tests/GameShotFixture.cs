@@ -1,22 +1,17 @@
 using Brambleward.Engine;
 using Brambleward.Engine.RaylibBackend;
 using Brambleward.Game.Foundation.Startup;
+using Brambleward.Testing;
 
 namespace Brambleward.Game.Tests;
 
 /// <summary>A fresh game world for one window screenshot: its own data folder, every static of engine and game reset.</summary>
 public abstract class GameShotFixture : IDisposable
 {
-    readonly string dataFolder = Path.Combine(Path.GetTempPath(), "bw-shot-" + Guid.NewGuid().ToString("N"));
+    // The system clock, as the photographed screens have always been taken.
+    readonly TestWorld world = new("bw-shot-", scriptedClock: false, typeof(GameScenes).Assembly);
 
-    protected GameShotFixture()
-    {
-        var options = new HostOptions { DataFolder = dataFolder, EchoLogToConsole = false, ThrowScriptExceptions = true };
-        options.Assemblies.Add(typeof(GameScenes).Assembly);
-        host = new Host(options);
-    }
-
-    protected readonly Host host;
+    protected Host host => world.Host;
 
     protected static bool HasDisplay => !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"));
 
@@ -27,8 +22,7 @@ public abstract class GameShotFixture : IDisposable
 
     public void Dispose()
     {
-        host.Dispose();
-        try { Directory.Delete(dataFolder, recursive: true); } catch (IOException) { }
+        world.Dispose();
         GC.SuppressFinalize(this);
     }
 }

@@ -7,7 +7,7 @@ using Brambleward.Game.Economy;
 
 namespace Brambleward.Game.Tests.battle;
 
-public class BagControlTests : SaveStoreFixture
+public class BagControlTests : GameFixture
 {
     const float GaugeHeight = 24f;
 

@@ -5,7 +5,7 @@ using Brambleward.Game.Economy;
 
 namespace Brambleward.Game.Tests.battle;
 
-public class EnemyDataTests : SaveStoreFixture
+public class EnemyDataTests : GameFixture
 {
     public EnemyDataTests() => LoadStore();
 

@@ -11,7 +11,7 @@ namespace Brambleward.Game.Tests.battle;
 /// A small battle field built by hand: the enemy with its throw origin, landing strip and bag, the piece
 /// pool, the damage numbers and a camera over it all; the save store and the item model are loaded.
 /// </summary>
-public abstract class EnemyFieldFixture : SaveStoreFixture
+public abstract class EnemyFieldFixture : GameFixture
 {
     protected static readonly Vector3 Origin = new(1f, 0.5f, 0f);
     protected static readonly Vector3 AreaStart = new(-2f, -1f, 0f);

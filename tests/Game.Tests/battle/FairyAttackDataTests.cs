@@ -4,7 +4,7 @@ using Brambleward.Game.Foundation;
 
 namespace Brambleward.Game.Tests.battle;
 
-public class FairyAttackDataTests : SaveStoreFixture
+public class FairyAttackDataTests : GameFixture
 {
     public FairyAttackDataTests() => LoadStore();
 

@@ -6,7 +6,7 @@ using Brambleward.Game.Battle;
 namespace Brambleward.Game.Tests.battle;
 
 /// <summary>A save store and a hero wired by hand: a sword trigger, a walking target and a standing enemy.</summary>
-public abstract class HeroFixture : SaveStoreFixture
+public abstract class HeroFixture : GameFixture
 {
     protected HeroControl Hero { get; private set; } = null!;
     protected Transform Target { get; private set; } = null!;

@@ -4,7 +4,7 @@ using Brambleward.Game.Battle;
 
 namespace Brambleward.Game.Tests.battle;
 
-public class PowerUpPoolTests : SaveStoreFixture
+public class PowerUpPoolTests : GameFixture
 {
     [Fact]
     public void Eleven_upgrades_within_a_second_grow_the_pool_and_each_icon_hides_after_its_own_second()

@@ -13,7 +13,7 @@ namespace Brambleward.Game.Tests.battle;
 /// A field with the stage loop, the manager at his place, a standing enemy, the boss fairy and the talk
 /// presenter. The hero lies on an inactive object: only his death flag and his revival are used.
 /// </summary>
-public class SlaveControlTests : SaveStoreFixture
+public class SlaveControlTests : GameFixture
 {
     HeroControl hero = null!;
     EnemyControl enemy = null!;

@@ -6,7 +6,7 @@ using Brambleward.Game.Foundation;
 
 namespace Brambleward.Game.Tests.battle;
 
-public class StageControlTests : SaveStoreFixture
+public class StageControlTests : GameFixture
 {
     static StageControl Stage => StageControl.current!;
 

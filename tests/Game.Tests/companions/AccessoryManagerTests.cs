@@ -6,7 +6,7 @@ using Brambleward.Game.Foundation;
 
 namespace Brambleward.Game.Tests.companions;
 
-public class AccessoryManagerTests : SaveStoreFixture
+public class AccessoryManagerTests : GameFixture
 {
     AccessoryManager Manager { get; set; } = null!;
 

@@ -10,7 +10,7 @@ using Brambleward.Game.Platform;
 
 namespace Brambleward.Game.Tests.economy;
 
-public class CheckFairyTimeTests : SaveStoreFixture
+public class CheckFairyTimeTests : GameFixture
 {
     readonly List<long> ticks = [];
     readonly List<long> midnights = [];
@@ -109,7 +109,7 @@ public class CheckFairyTimeTests : SaveStoreFixture
         // Quitting without collecting keeps the moment the game was first left.
         Host.Quit();
         Clock.Advance(TimeSpan.FromDays(9));
-        Relaunch();
+        Restart();
         clock = Launch();
         Assert.Equal(604800 / 10 * 2, clock.addedAmount);
 

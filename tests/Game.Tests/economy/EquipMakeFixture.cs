@@ -8,8 +8,12 @@ namespace Brambleward.Game.Tests.economy;
 /// A scene with the save store, the item model, the equipment model and the closet, an equipment row and,
 /// unless asked otherwise, a reveal; every make announcement is counted.
 /// </summary>
-public abstract class EquipMakeFixture : ItemDataFixture
+public abstract class EquipMakeFixture : GameFixture
 {
+    readonly ItemDataScene items;
+
+    protected EquipMakeFixture() => items = new ItemDataScene(Saves);
+
     protected EquipUpgradeCell Row { get; private set; } = null!;
     protected HeroTypeSetting? RevealOf { get; private set; }
     protected int UpgradeEvents { get; private set; }
@@ -22,7 +26,7 @@ public abstract class EquipMakeFixture : ItemDataFixture
     /// <summary>Materials as "Kind":count pairs; the bag is large enough for them.</summary>
     protected void BuildMake(string materials, bool withReveal = true)
     {
-        Build("{\"chkGoldFix\":\"True\",\"BagLevel\":\"100\"," + materials + "}");
+        items.Build("{\"chkGoldFix\":\"True\",\"BagLevel\":\"100\"," + materials + "}", "");
         new GameObject("GameController").AddComponent<EquipData>();
         new GameObject("HeroClosetData").AddComponent<HeroClosetData>();
         if (withReveal)

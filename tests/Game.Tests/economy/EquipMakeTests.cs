@@ -96,7 +96,7 @@ public class EquipMakeTests : EquipMakeFixture
         Host.StepGameSeconds(4);
         // The autosave runs, then the game is killed before the reveal ends.
         SaveData.SaveActucal();
-        Relaunch();
+        Restart();
         LoadStore();
 
         Assert.Equal("1", StoredTier);

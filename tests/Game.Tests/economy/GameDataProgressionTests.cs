@@ -6,7 +6,7 @@ using Brambleward.Game.Foundation;
 
 namespace Brambleward.Game.Tests.economy;
 
-public class GameDataProgressionTests : SaveStoreFixture
+public class GameDataProgressionTests : GameFixture
 {
     static void StoreLevel(string key, int level) => SaveData.setInt(GameData.gameDataFileName, key, level);
 

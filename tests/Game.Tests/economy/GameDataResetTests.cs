@@ -7,7 +7,7 @@ using Brambleward.Game.Missions;
 
 namespace Brambleward.Game.Tests.economy;
 
-public class GameDataResetTests : SaveStoreFixture
+public class GameDataResetTests : GameFixture
 {
     // What the reset writes, as stored text; every other key of the category must come through untouched.
     static readonly Dictionary<string, string> ResetTexts = new()

@@ -7,7 +7,7 @@ using Brambleward.Game.Missions;
 
 namespace Brambleward.Game.Tests.economy;
 
-public class GameDataStageTests : SaveStoreFixture
+public class GameDataStageTests : GameFixture
 {
     static string Tree => SaveData.data.ToString();
 

@@ -5,7 +5,7 @@ using Brambleward.Game.Foundation;
 
 namespace Brambleward.Game.Tests.economy;
 
-public class GameDataTests : SaveStoreFixture
+public class GameDataTests : GameFixture
 {
     public GameDataTests() => LoadStore();
 
@@ -194,7 +194,7 @@ public class GameDataTests : SaveStoreFixture
         GameData.nickName = "Bram";
         Assert.Equal("Bram", Stored(GameData.nickName_key));
 
-        Relaunch();
+        Restart();
         LoadStore();
         Assert.Equal("", Stored(GameData.nickName_key));
         Assert.Equal("Bram", GameData.nickName);

@@ -1,43 +1,17 @@
-using Brambleward.Game.Tests.foundation;
-using Brambleward.Game.Economy;
-using Brambleward.Game.Foundation;
-
 namespace Brambleward.Game.Tests.economy;
 
-/// <summary>A scene with the save store and the item model built from a given "itemData" category, every item event recorded.</summary>
-public abstract class ItemDataFixture : SaveStoreFixture
+/// <summary>The game harness with an item scene at hand: the save store and the item model, every item event recorded.</summary>
+public abstract class ItemDataFixture : GameFixture
 {
-    /// <summary>Each raised event with the gold, fairy-stone and time-stone balances and the bag load it saw.</summary>
-    protected List<string> Events { get; } = [];
+    readonly ItemDataScene scene;
 
-    protected static string Stored(params string[] path)
-    {
-        var node = SaveData.data[ItemData.itemDataFileName];
-        foreach (var key in path) node = node[key];
-        return node.Value;
-    }
+    protected ItemDataFixture() => scene = new ItemDataScene(Saves);
+
+    /// <summary>Each raised event with the gold, fairy-stone and time-stone balances and the bag load it saw.</summary>
+    protected List<string> Events => scene.Events;
+
+    protected static string Stored(params string[] path) => ItemDataScene.Stored(path);
 
     /// <summary>Loads a save whose "itemData" category is the given JSON object and runs the start-up build.</summary>
-    protected void Build(string itemData = "{\"chkGoldFix\":\"True\"}", string more = "")
-    {
-        WriteSaveFile("{\"itemData\":" + itemData + more + "}");
-        LoadStore();
-        ItemData.MakeData();
-        Listen();
-    }
-
-    void Listen()
-    {
-        ItemData.ItemAdded += name => Record("ItemAdded " + name);
-        ItemData.goldAdded += text => Record("goldAdded '" + text + "'");
-        ItemData.FairyStoneAdded += () => Record("FairyStoneAdded");
-        ItemData.timeStoneAddedEvent += () => Record("timeStoneAddedEvent");
-        ItemData.TimestoneChangeEvent += amount => Record("TimestoneChangeEvent " + amount);
-        ItemData.stoneChangeEvent += () => Record("stoneChangeEvent");
-        ItemData.reduceStoneEvent += () => Record("reduceStoneEvent");
-        ItemData.bagUpgrade += () => Record("bagUpgrade");
-    }
-
-    void Record(string name) =>
-        Events.Add($"{name} @{ItemData.CurrentGold}/{ItemData.CurrentFairyStone}/{ItemData.TimeStoneAmount}/{ItemData.BagCurrentCapacity}");
+    protected void Build(string itemData = "{\"chkGoldFix\":\"True\"}", string more = "") => scene.Build(itemData, more);
 }

@@ -7,7 +7,7 @@ using Brambleward.Game.Foundation;
 
 namespace Brambleward.Game.Tests.economy;
 
-public class SpeedUpDataTests : SaveStoreFixture
+public class SpeedUpDataTests : GameFixture
 {
     readonly List<string> events = [];
 

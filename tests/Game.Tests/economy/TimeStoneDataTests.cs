@@ -4,7 +4,7 @@ using Brambleward.Game.Foundation;
 
 namespace Brambleward.Game.Tests.economy;
 
-public class TimeStoneDataTests : SaveStoreFixture
+public class TimeStoneDataTests : GameFixture
 {
     public TimeStoneDataTests() => LoadStore();
 

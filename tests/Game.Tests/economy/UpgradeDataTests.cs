@@ -9,7 +9,7 @@ using Brambleward.Game.Foundation.Startup;
 
 namespace Brambleward.Game.Tests.economy;
 
-public class UpgradeDataTests : SaveStoreFixture
+public class UpgradeDataTests : GameFixture
 {
     public UpgradeDataTests() => LoadStore();
 

@@ -34,7 +34,7 @@ public class BalanceTableTests : TableFixture
         Assert.Equal("Wood 10,Stone 5\r", Records(equip[2]));
         Assert.Equal(5, equip[2][1]["value"].AsInt);
         Assert.Equal("Metal 7", Records(CSVParser.DealUpgradeData[0]));
-        Assert.Contains(Logs, log => log.level == LogLevel.Warning && log.text.StartsWith("data : [[{\"key\":\"Wood\""));
+        Assert.Contains(LevelledLogs, log => log.level == LogLevel.Warning && log.text.StartsWith("data : [[{\"key\":\"Wood\""));
 
         Unship("equipUpgradeEncrypt");
         Assert.Same(equip, CSVParser.EquipUpgradeData);

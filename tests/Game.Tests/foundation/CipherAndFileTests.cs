@@ -3,7 +3,7 @@ using Brambleward.Game.Foundation;
 
 namespace Brambleward.Game.Tests.foundation;
 
-public class CipherAndFileTests : SaveStoreFixture
+public class CipherAndFileTests : GameFixture
 {
     [Theory]
     [InlineData("", "N3Ii4GGpJMWRzZwn6hY+1A==")]

@@ -5,7 +5,7 @@ using Brambleward.Game.Foundation;
 
 namespace Brambleward.Game.Tests.foundation;
 
-public class HelperTests : SaveStoreFixture
+public class HelperTests : GameFixture
 {
     public enum Kind { Gold, FairyStone, timeTrevel }
 

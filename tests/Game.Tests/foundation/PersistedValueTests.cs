@@ -3,7 +3,7 @@ using Brambleward.Game.Foundation;
 
 namespace Brambleward.Game.Tests.foundation;
 
-public class PersistedValueTests : SaveStoreFixture
+public class PersistedValueTests : GameFixture
 {
     public PersistedValueTests() => LoadStore();
 

@@ -3,7 +3,7 @@ using Brambleward.Game.Foundation;
 
 namespace Brambleward.Game.Tests.foundation;
 
-public class SaveDataLoadTests : SaveStoreFixture
+public class SaveDataLoadTests : GameFixture
 {
     static string Tree(string? maxStage, string who) =>
         maxStage == null ? $"{{\"who\":{{\"name\":\"{who}\"}}}}" : $"{{\"gameData\":{{\"maxStage\":\"{maxStage}\"}},\"who\":{{\"name\":\"{who}\"}}}}";
@@ -177,7 +177,7 @@ public class SaveDataLoadTests : SaveStoreFixture
         SaveData.setString("tutorial", "name", "勇者 Ünïcödé");
         Host.Quit();
 
-        Relaunch();
+        Restart();
         LoadStore();
 
         Assert.Equal(21, SaveData.getInt("gameData", "maxStage"));

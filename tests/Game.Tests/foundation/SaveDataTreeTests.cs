@@ -4,7 +4,7 @@ using Brambleward.Game.Foundation;
 
 namespace Brambleward.Game.Tests.foundation;
 
-public class SaveDataTreeTests : SaveStoreFixture
+public class SaveDataTreeTests : GameFixture
 {
     public SaveDataTreeTests() => LoadStore();
 

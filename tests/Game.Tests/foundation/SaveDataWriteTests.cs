@@ -4,7 +4,7 @@ using Brambleward.Game.Foundation;
 
 namespace Brambleward.Game.Tests.foundation;
 
-public class SaveDataWriteTests : SaveStoreFixture
+public class SaveDataWriteTests : GameFixture
 {
     [Theory]
     [InlineData(1f, new[] { 5.0, 10.0, 15.0 })]
@@ -43,7 +43,7 @@ public class SaveDataWriteTests : SaveStoreFixture
 
         Assert.Contains("pause save", Logs);
         Assert.Equal("paused", JsonNode.Parse(ReadSaveFile())["c"]["k"].Value);
-        Relaunch();
+        Restart();
         Assert.Equal("paused", JsonNode.Parse(FileSystem.GetPreferenceCopy())["c"]["k"].Value);
     }
 
@@ -75,7 +75,7 @@ public class SaveDataWriteTests : SaveStoreFixture
         Host.Quit();
 
         Assert.Contains("quit save", Logs);
-        Relaunch();
+        Restart();
         Assert.Equal("quit", JsonNode.Parse(ReadSaveFile())["c"]["k"].Value);
         Assert.Equal("quit", JsonNode.Parse(FileSystem.GetPreferenceCopy())["c"]["k"].Value);
     }
@@ -105,7 +105,7 @@ public class SaveDataWriteTests : SaveStoreFixture
         Assert.Contains(Logs, line => line.StartsWith("saveData could not be written"));
         Assert.Contains(Logs, line => line.StartsWith("Preferences could not be saved"));
 
-        Relaunch();
+        Restart();
         LoadStore();
         Assert.True(SaveData.getInt("gameData", "maxStage") == 5, failure);
         Assert.Equal("5", JsonNode.Parse(FileSystem.GetPreferenceCopy())["gameData"]["maxStage"].Value);

@@ -13,12 +13,13 @@ public abstract class TableFixture : GameFixture
         TablesFolder = Path.Combine(DataFolder, "resources");
         Directory.CreateDirectory(TablesFolder);
         ResourceTexts.Root = TablesFolder;
-        Debug.LogEmitted += (level, text) => Logs.Add((level, text));
+        Debug.LogEmitted += (level, text) => LevelledLogs.Add((level, text));
     }
 
     protected string TablesFolder { get; }
 
-    protected List<(LogLevel level, string text)> Logs { get; } = [];
+    /// <summary>Every log line with its level.</summary>
+    protected List<(LogLevel level, string text)> LevelledLogs { get; } = [];
 
     /// <summary>A plain resource, as the text tables ship.</summary>
     protected void Ship(string name, string text) => File.WriteAllText(Path.Combine(TablesFolder, name + ".txt"), text);

@@ -79,7 +79,7 @@ public class TextTableTests : TableFixture
             (Conversation.Talker.Enemy, Conversation.Emotion.Angry, false, "第四句"),
             (Conversation.Talker.Hero, Conversation.Emotion.Nomal, true, ""),
         ], lines);
-        Assert.Equal(2, Logs.Count(log => log.level == LogLevel.Error && log.text.Contains("\"intro\"")));
+        Assert.Equal(2, LevelledLogs.Count(log => log.level == LogLevel.Error && log.text.Contains("\"intro\"")));
     }
 
     [Theory]
@@ -91,7 +91,7 @@ public class TextTableTests : TableFixture
         Ship(TextParser.StoryFile, TalkHeader + "intro,Hero,1,Nomal,ko,en,ja,fr,es,你好\n");
 
         Assert.Empty(TextParser.GetTalkItem(TextParser.StoryFile, key));
-        Assert.Empty(Logs);
+        Assert.Empty(LevelledLogs);
     }
 
     [Theory]

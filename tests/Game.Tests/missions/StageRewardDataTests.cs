@@ -6,7 +6,7 @@ using Brambleward.Game.Missions;
 
 namespace Brambleward.Game.Tests.missions;
 
-public class StageRewardDataTests : SaveStoreFixture
+public class StageRewardDataTests : GameFixture
 {
     static void LoadWithMilestones() => LoadStore(() => new GameObject("StageRewardData").AddComponent<StageRewardData>());
 
@@ -40,7 +40,7 @@ public class StageRewardDataTests : SaveStoreFixture
 
         GameData.CurrentStage = 20;
         SaveData.SaveActucal();
-        Relaunch();
+        Restart();
         LoadWithMilestones();
         Host.Step();
         GameData.CurrentStage = 20;

@@ -7,7 +7,7 @@ using Brambleward.Game.Foundation.UI;
 namespace Brambleward.Game.Tests.foundation.startup;
 
 /// <summary>The game's own scenes on the harness: the main scene as the logo scene loads it, and the buttons and keys a player presses.</summary>
-public abstract class MainSceneFixture : SaveStoreFixture
+public abstract class MainSceneFixture : GameFixture
 {
     protected MainSceneFixture() => GameScenes.Register();
 
@@ -21,7 +21,7 @@ public abstract class MainSceneFixture : SaveStoreFixture
     /// <summary>A new launch on the same data folder, straight into the main scene.</summary>
     protected void LaunchAgain(Action? beforeLoad = null)
     {
-        Relaunch();
+        Restart();
         GameScenes.Register();
         beforeLoad?.Invoke();
         LoadMainScene();

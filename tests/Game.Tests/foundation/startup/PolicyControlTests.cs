@@ -5,7 +5,7 @@ using Brambleward.Game.Foundation.Startup;
 
 namespace Brambleward.Game.Tests.foundation.startup;
 
-public class PolicyControlTests : SaveStoreFixture
+public class PolicyControlTests : GameFixture
 {
     readonly PolicyControl consent;
     readonly List<GameObject> kr = [], jp = [], en = [];

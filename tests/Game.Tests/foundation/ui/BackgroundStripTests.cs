@@ -5,7 +5,7 @@ using Brambleward.Game.Foundation.UI;
 
 namespace Brambleward.Game.Tests.foundation.ui;
 
-public class BackgroundStripTests : SaveStoreFixture
+public class BackgroundStripTests : GameFixture
 {
     // The battle camera's half width, with the camera at the background's origin.
     const float HalfView = 720f / 128 / 2;

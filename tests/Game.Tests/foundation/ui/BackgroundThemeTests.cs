@@ -7,7 +7,7 @@ using Brambleward.Game.Online;
 
 namespace Brambleward.Game.Tests.foundation.ui;
 
-public class BackgroundThemeTests : SaveStoreFixture
+public class BackgroundThemeTests : GameFixture
 {
     readonly BackgroundScrollControl background;
 

@@ -11,7 +11,7 @@ namespace Brambleward.Game.Tests.foundation.ui;
 /// A scene with the save store, a camera, the hero and the manager standing in the world, the dialogue
 /// presenter and the dialogs; what the presenter shows is read back as one line of text.
 /// </summary>
-public abstract class DialogueFixture : SaveStoreFixture
+public abstract class DialogueFixture : GameFixture
 {
     protected DialogueFixture()
     {
