@@ -53,9 +53,9 @@ public sealed class BackgroundScreenshotTests : GameShotFixture
         var camera = new GameObject("Main Camera") { tag = "MainCamera" }.AddComponent<Camera>();
         camera.backgroundColor = Color.black;
         var background = BackgroundScrollControl.Build(new GameObject("Battle").transform);
-        Stand(Brambleward.Game.Foundation.UI.Art.Manager, 130);
-        Stand(Brambleward.Game.Foundation.UI.Art.HeroBody, 250);
-        Stand(Brambleward.Game.Foundation.UI.Art.Enemy, 520, flip: true);
+        Stand(Art.Manager, 130);
+        Stand(Art.HeroBody, 250);
+        Stand(Art.Enemy, 520, flip: true);
         return background;
     }
 

@@ -91,9 +91,9 @@ public sealed class DialogueScreenshotTests : GameShotFixture
         Strip(theme.Floor, (640 - 600) / PixelsPerUnit, 1, theme.LightColor, -7);
         Strip(theme.Fence, (640 - 640) / PixelsPerUnit, 1, theme.LightColor, -6);
         Strip(theme.Strip, (640 - 662) / PixelsPerUnit, 1, Color.white, -5);
-        var manager = Fighter(Brambleward.Game.Foundation.UI.Art.Manager, -1.8f, false);
-        var hero = Fighter(Brambleward.Game.Foundation.UI.Art.HeroBody, -0.86f, false);
-        Fighter(Brambleward.Game.Foundation.UI.Art.Enemy, 1.25f, true);
+        var manager = Fighter(Art.Manager, -1.8f, false);
+        var hero = Fighter(Art.HeroBody, -0.86f, false);
+        Fighter(Art.Enemy, 1.25f, true);
 
         var canvas = new GameObject("Canvas").AddComponent<Canvas>();
         var menu = new GameObject("Menu", canvas.transform).AddComponent<RectTransform>();

@@ -70,12 +70,12 @@ public sealed class PopUpScreenshotTests : GameShotFixture
         camera.orthographicSize = 6.4f;
         camera.backgroundColor = Sky;
         var ground = new GameObject("ground").AddComponent<SpriteRenderer>();
-        ground.sprite = Brambleward.Game.Foundation.UI.Art.WhitePixel;
+        ground.sprite = Art.WhitePixel;
         ground.color = Grass;
         ground.transform.localScale = new Vector3(200, 200, 1);
         ground.transform.localPosition = new Vector3(0, -4.6f, 0);
-        Put(Brambleward.Game.Foundation.UI.Art.HeroBody, new(-1.6f, -2.6f), false);
-        Put(Brambleward.Game.Foundation.UI.Art.Enemy, new(1.6f, -2.6f), true);
+        Put(Art.HeroBody, new(-1.6f, -2.6f), false);
+        Put(Art.Enemy, new(1.6f, -2.6f), true);
 
         var canvas = new GameObject("Canvas").AddComponent<Canvas>();
         // Dialogs are asked for while views pause the game, so they must open at speed 0.

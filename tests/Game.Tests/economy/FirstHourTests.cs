@@ -4,7 +4,7 @@ using Xunit.Abstractions;
 using Brambleward.Game.Economy;
 using Brambleward.Game.Foundation.DevTools;
 
-namespace Brambleward.Game.Tests.Balance;
+namespace Brambleward.Game.Tests.economy;
 
 /// <summary>A fresh save played for an hour of game time by a player who reads nothing but spends what he earns.</summary>
 public class FirstHourTests(ITestOutputHelper output) : MainSceneFixture

@@ -5,7 +5,7 @@ using Brambleward.Game.Battle;
 using Brambleward.Game.Economy;
 using Brambleward.Game.Foundation.UI;
 
-namespace Brambleward.Game.Tests.Balance;
+namespace Brambleward.Game.Tests.economy;
 
 /// <summary>
 /// A player who spends, through the screens' own tabs and buttons: the next equipment tier as soon as its

@@ -1,8 +1,9 @@
 using Brambleward.Engine;
 using Brambleward.Game.Battle;
 using Brambleward.Game.Economy;
+using Brambleward.Game.Tests.foundation.ui.art;
 
-namespace Brambleward.Game.Tests.Art;
+namespace Brambleward.Game.Tests.battle.art;
 
 public class BattleArtTests
 {

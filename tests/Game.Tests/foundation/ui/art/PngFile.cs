@@ -3,7 +3,7 @@ using System.IO.Compression;
 using System.Text;
 using Brambleward.Engine;
 
-namespace Brambleward.Game.Tests.Art;
+namespace Brambleward.Game.Tests.foundation.ui.art;
 
 /// <summary>Just enough of PNG to look at a painted image: 8-bit RGBA, no filtering.</summary>
 static class PngFile

@@ -2,7 +2,7 @@ using System.Numerics;
 using Brambleward.Engine;
 using Brambleward.Game.Battle;
 
-namespace Brambleward.Game.Tests.Art;
+namespace Brambleward.Game.Tests.battle.rigs;
 
 public class RigTests : GameFixture
 {

@@ -1,7 +1,7 @@
 using System.Reflection;
 using Brambleward.Engine;
 
-namespace Brambleward.Game.Tests.Art;
+namespace Brambleward.Game.Tests.foundation.ui.art;
 
 /// <summary>Lays every catalogue sprite out on one picture so a person can judge the art at a glance.</summary>
 static class ContactSheet

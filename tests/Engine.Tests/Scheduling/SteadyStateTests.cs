@@ -1,7 +1,7 @@
 using System.Collections;
 using Brambleward.Engine;
 
-namespace Brambleward.Engine.Tests.Core;
+namespace Brambleward.Engine.Tests.Scheduling;
 
 public class Busy : Behaviour
 {

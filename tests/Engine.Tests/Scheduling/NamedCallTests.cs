@@ -1,6 +1,6 @@
 using Brambleward.Engine;
 
-namespace Brambleward.Engine.Tests.Core;
+namespace Brambleward.Engine.Tests.Scheduling;
 
 public class Caller : Behaviour
 {

@@ -2,7 +2,7 @@ using System.Diagnostics;
 using Brambleward.Engine;
 using Brambleward.Game.Foundation.UI;
 
-namespace Brambleward.Game.Tests.Art;
+namespace Brambleward.Game.Tests.foundation.ui.art;
 
 /// <summary>
 /// Mock battle screens (720x1280, the camera 10 units high) with a theme's layers stacked as the

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Brambleward.Engine.Tests.Painting;
+namespace Brambleward.Engine.Tests.Rendering.Painting;
 
 public class PainterTests
 {

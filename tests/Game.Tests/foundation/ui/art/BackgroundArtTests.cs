@@ -1,7 +1,7 @@
 using Brambleward.Engine;
 using Brambleward.Game.Foundation.UI;
 
-namespace Brambleward.Game.Tests.Art;
+namespace Brambleward.Game.Tests.foundation.ui.art;
 
 public class BackgroundArtTests
 {

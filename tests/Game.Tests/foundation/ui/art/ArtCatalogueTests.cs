@@ -1,6 +1,6 @@
 using Brambleward.Engine;
 
-namespace Brambleward.Game.Tests.Art;
+namespace Brambleward.Game.Tests.foundation.ui.art;
 
 public class ArtCatalogueTests
 {

@@ -1,9 +1,10 @@
 using Brambleward.Engine;
-using static Brambleward.Game.Economy.EquipData;
 using Brambleward.Game.Battle;
 using Brambleward.Game.Foundation.UI;
+using Brambleward.Game.Tests.foundation.ui.art;
+using static Brambleward.Game.Economy.EquipData;
 
-namespace Brambleward.Game.Tests.Art;
+namespace Brambleward.Game.Tests.battle.art;
 
 /// <summary>
 /// The battle art laid out for a person to judge: every costume put together as the rig stands it,
