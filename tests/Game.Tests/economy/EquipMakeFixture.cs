@@ -1,6 +1,7 @@
 using Brambleward.Engine;
 using Brambleward.Game.Economy;
 using Brambleward.Game.Foundation;
+using Brambleward.Game.Tests.foundation;
 
 namespace Brambleward.Game.Tests.economy;
 
@@ -23,10 +24,12 @@ public abstract class EquipMakeFixture : GameFixture
 
     protected static int Owned(ItemData.ItemSort sort) => ItemData.Instance.getOwnedItemCount(sort);
 
-    /// <summary>Materials as "Kind":count pairs; the bag is large enough for them.</summary>
-    protected void BuildMake(string materials, bool withReveal = true)
+    /// <summary>Materials as kind and count pairs; the bag is large enough for them.</summary>
+    protected void BuildMake((string kind, int amount)[] materials, bool withReveal = true)
     {
-        items.Build("{\"chkGoldFix\":\"True\",\"BagLevel\":\"100\"," + materials + "}", "");
+        var save = new SaveBuilder().Set("itemData", "chkGoldFix", true).Set("itemData", "BagLevel", 100);
+        foreach (var (kind, amount) in materials) save.Amount(kind, amount);
+        items.Build(save);
         new GameObject("GameController").AddComponent<EquipData>();
         new GameObject("HeroClosetData").AddComponent<HeroClosetData>();
         if (withReveal)
@@ -42,6 +45,4 @@ public abstract class EquipMakeFixture : GameFixture
         EquipData.EquipUpgradeEvent += () => UpgradeEvents++;
         HeroTypeSetting.newEquipMake += () => MakeEvents++;
     }
-
-    protected static string Count(string kind, int amount) => $"\"{kind}\":{{\"amount\":\"{amount}\"}}";
 }

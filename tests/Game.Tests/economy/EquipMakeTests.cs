@@ -7,7 +7,7 @@ namespace Brambleward.Game.Tests.economy;
 public class EquipMakeTests : EquipMakeFixture
 {
     // The first make takes 21 wood and 6 stone.
-    static readonly string FirstMake = Count("Wood", 21) + "," + Count("Stone", 6);
+    static readonly (string, int)[] FirstMake = [("Wood", 21), ("Stone", 6)];
 
     [Theory]
     // Game speed, real seconds to the reveal's end.
@@ -69,7 +69,7 @@ public class EquipMakeTests : EquipMakeFixture
     public void Every_press_while_a_make_is_under_way_pays_nothing()
     {
         // Enough for the first two makes (21+23 wood, 6+15 stone) and more.
-        BuildMake(Count("Wood", 100) + "," + Count("Stone", 100));
+        BuildMake([("Wood", 100), ("Stone", 100)]);
         Row.UpgradeBtnClicked();
         Host.StepGameSeconds(2);
         Row.UpgradeBtnClicked();

@@ -24,7 +24,7 @@ public class EquipMaterialTests : ItemDataFixture
     [InlineData(75, 9, true)]
     public void Needs_of_one_kind_are_summed_and_paid_all_or_nothing(int wood, int stone, bool paid)
     {
-        Build("{\"chkGoldFix\":\"True\",\"BagLevel\":\"100\",\"Wood\":{\"amount\":\"" + wood + "\"},\"Stone\":{\"amount\":\"" + stone + "\"}}");
+        Build(Fixed().Set("itemData", "BagLevel", 100).Amount("Wood", wood).Amount("Stone", stone));
         new GameObject("Bar").AddComponent<SegmentControl>();
         List<UpgradeNeedItem> needs = [new(ItemData.ItemSort.Wood, 30), new(ItemData.ItemSort.Wood, 30), new(ItemData.ItemSort.Stone, 5)];
 

@@ -3,13 +3,14 @@ using Brambleward.Engine.UI;
 using Brambleward.Game.Battle;
 using Brambleward.Game.Economy;
 using Brambleward.Game.Foundation;
+using Brambleward.Game.Tests.foundation;
 
 namespace Brambleward.Game.Tests.economy;
 
 public class ItemDataBagTests : ItemDataFixture
 {
-    static string Bag(int wood, int load, int level = 1) =>
-        $"{{\"chkGoldFix\":\"True\",\"Wood\":{{\"amount\":\"{wood}\"}},\"BagCurrentCapacity\":{{\"amount\":\"{load}\"}},\"BagLevel\":\"{level}\"}}";
+    static SaveBuilder Bag(int wood, int load, int level = 1) =>
+        Fixed().Amount("Wood", wood).Amount("BagCurrentCapacity", load).Set("itemData", "BagLevel", level);
 
     static int Wood => ItemData.Instance.getOwnedItemCount(ItemData.ItemSort.Wood);
 
@@ -40,8 +41,7 @@ public class ItemDataBagTests : ItemDataFixture
     public void The_tenth_accepted_input_recounts_the_load_from_the_material_counts()
     {
         // The stored load lags 50 behind the counts; refused inputs and time stones are not counted.
-        Build("{\"chkGoldFix\":\"True\",\"Wood\":{\"amount\":\"50\"},\"Skull\":{\"amount\":\"5\"},\"TimeStone\":{\"amount\":\"70\"}," +
-              "\"BagCurrentCapacity\":{\"amount\":\"5\"}}");
+        Build(Fixed().Amount("Wood", 50).Amount("Skull", 5).Amount("TimeStone", 70).Amount("BagCurrentCapacity", 5));
         var items = ItemData.Instance;
         for (var i = 0; i < 9; i++) items.addItem(1, ItemData.ItemSort.Stone);
         items.addItem(500, ItemData.ItemSort.Metal);
@@ -81,7 +81,7 @@ public class ItemDataBagTests : ItemDataFixture
     [Fact]
     public void A_new_save_has_bag_level_1_capacity_100_and_next_price_100_stored_only_for_the_level()
     {
-        Build("{}");
+        Build(Items());
         Assert.Equal((1, 100, 100L), (ItemData.Instance.currentBagLv(), ItemData.BagMaxCapacity, ItemData.Instance.bagUpgradeCost()));
         Assert.Equal("1", Stored(ItemData.bagLv_key));
         Assert.True(SaveData.data[ItemData.itemDataFileName][ItemData.bagUpgradeCost_key] == null);
@@ -90,7 +90,7 @@ public class ItemDataBagTests : ItemDataFixture
     [Fact]
     public void Buying_single_levels_prices_them_100_104_113_129()
     {
-        Build("{}");
+        Build(Items());
         var items = ItemData.Instance;
         var prices = new List<long> { items.bagUpgradeCost() };
         for (var lv = 2; lv <= 4; lv++)
@@ -106,7 +106,7 @@ public class ItemDataBagTests : ItemDataFixture
     [Fact]
     public void Ten_levels_at_once_cost_2200_and_price_level_11_at_the_tenth_cost()
     {
-        Build("{}");
+        Build(Items());
         var items = ItemData.Instance;
         Assert.Equal(2200L, items.bagUpgradeCost10(1));
         items.SetBagLv(11, true);
@@ -122,34 +122,35 @@ public class ItemDataBagTests : ItemDataFixture
     [InlineData("100", 46341, "-2147478915")]
     public void A_single_level_adds_the_32_bit_square_of_the_level_to_the_price(string price, int lv, string next)
     {
-        Build($"{{\"chkGoldFix\":\"True\",\"BagUpgradeCost\":\"{price}\"}}");
+        Build(Fixed().Set("itemData", "BagUpgradeCost", price));
         ItemData.Instance.SetBagLv(lv, false);
         Assert.Equal((next, lv.ToString()), (Stored(ItemData.bagUpgradeCost_key), Stored(ItemData.bagLv_key)));
     }
 
     [Theory]
     // No stored level is level 1: factor 2.
-    [InlineData("", 3, 600)]
-    [InlineData(",\"MiniManager\":\"2\"", 3, 900)]
+    [InlineData(null, 3, 600)]
+    [InlineData("2", 3, 900)]
     // A stored level above the highest counts as the highest: factor 6.
-    [InlineData(",\"MiniManager\":\"9\"", 2, 1200)]
-    public void The_Mini_Manager_out_multiplies_the_capacity_but_not_the_original_capacity(string level, int bagLv, int capacity)
+    [InlineData("9", 2, 1200)]
+    public void The_Mini_Manager_out_multiplies_the_capacity_but_not_the_original_capacity(string? level, int bagLv, int capacity)
     {
-        Build(Bag(0, 0, bagLv), ",\"PetData\":{\"EquipedPets\":[{\"PetName\":\"Pig\"},{\"PetName\":\"MiniManager\"}]" + level + "}");
+        var save = Bag(0, 0, bagLv).Set("PetData", "EquipedPets", SaveBuilder.Pets("Pig", "MiniManager"));
+        Build(level is null ? save : save.Set("PetData", "MiniManager", level));
         Assert.Equal((capacity, bagLv * 100), (ItemData.BagMaxCapacity, ItemData.BagOriginMaxCapacity));
     }
 
     [Fact]
     public void The_Mini_Manager_owned_but_not_out_adds_nothing()
     {
-        Build(Bag(0, 0, 3), ",\"PetData\":{\"HasPets\":[{\"PetName\":\"MiniManager\"}],\"EquipedPets\":[{\"PetName\":\"Pig\"}]}");
+        Build(Bag(0, 0, 3).Set("PetData", "HasPets", SaveBuilder.Pets("MiniManager")).Set("PetData", "EquipedPets", SaveBuilder.Pets("Pig")));
         Assert.Equal(300, ItemData.BagMaxCapacity);
     }
 
     [Fact]
     public void The_old_bag_row_buys_one_level_only_when_the_gold_covers_its_price()
     {
-        Build("{\"chkGoldFix\":\"True\",\"newGold\":{\"amount\":\"150\"}}");
+        Build(Fixed().Amount("newGold", 150));
         var row = new GameObject("Row").AddComponent<BagUpgradeCell>();
         row.AmountLabel = new GameObject("Amount").AddComponent<Label>();
         row.NextCapacity = new GameObject("Next").AddComponent<Label>();

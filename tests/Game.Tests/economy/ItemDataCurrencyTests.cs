@@ -1,14 +1,15 @@
 using Brambleward.Engine;
 using Brambleward.Engine.UI;
 using Brambleward.Game.Economy;
+using Brambleward.Game.Tests.foundation;
 
 namespace Brambleward.Game.Tests.economy;
 
 public class ItemDataCurrencyTests : ItemDataFixture
 {
     // 300 gold, 7 fairy stones, 9 time stones, a bag holding 40.
-    const string Balances = "{\"chkGoldFix\":\"True\",\"newGold\":{\"amount\":\"300\"},\"FairyStone\":{\"amount\":\"7\"}," +
-        "\"TimeStone\":{\"amount\":\"9\"},\"Wood\":{\"amount\":\"40\"},\"BagCurrentCapacity\":{\"amount\":\"40\"}}";
+    static SaveBuilder Balances =>
+        Fixed().Amount("newGold", 300).Amount("FairyStone", 7).Amount("TimeStone", 9).Amount("Wood", 40).Amount("BagCurrentCapacity", 40);
 
     public static TheoryData<string, Action, string, string[]> Changes => new()
     {
@@ -83,7 +84,7 @@ public class ItemDataCurrencyTests : ItemDataFixture
     [Fact]
     public void Balances_used_before_the_start_up_build_bind_on_that_use()
     {
-        WriteSaveFile("{\"itemData\":{\"chkGoldFix\":\"True\",\"newGold\":{\"amount\":\"300\"}}}");
+        WriteSaveFile(Fixed().Amount("newGold", 300).ToString());
         LoadStore();
         ItemData.AddGold(5);
         ItemData.AddFairyStone(2);

@@ -1,3 +1,7 @@
+using Brambleward.Engine.Json;
+using Brambleward.Game.Economy;
+using Brambleward.Game.Tests.foundation;
+
 namespace Brambleward.Game.Tests.economy;
 
 /// <summary>The game harness with an item scene at hand: the save store and the item model, every item event recorded.</summary>
@@ -12,6 +16,12 @@ public abstract class ItemDataFixture : GameFixture
 
     protected static string Stored(params string[] path) => ItemDataScene.Stored(path);
 
-    /// <summary>Loads a save whose "itemData" category is the given JSON object and runs the start-up build.</summary>
-    protected void Build(string itemData = "{\"chkGoldFix\":\"True\"}", string more = "") => scene.Build(itemData, more);
+    /// <summary>A save whose "itemData" category starts empty.</summary>
+    protected static SaveBuilder Items() => new SaveBuilder().Set(ItemData.itemDataFileName, new JsonObject());
+
+    /// <summary>A save whose item data is past the move of the old gold, as every save since then is.</summary>
+    protected static SaveBuilder Fixed() => Items().Set(ItemData.itemDataFileName, "chkGoldFix", true);
+
+    /// <summary>Loads the save (<see cref="Fixed"/> when none is given) and runs the item model's start-up build.</summary>
+    protected void Build(SaveBuilder? save = null) => scene.Build(save ?? Fixed());
 }

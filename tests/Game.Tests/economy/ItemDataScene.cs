@@ -17,10 +17,10 @@ public sealed class ItemDataScene(SaveFiles saves)
         return node.Value;
     }
 
-    /// <summary>Loads a save whose "itemData" category is the given JSON object and runs the start-up build.</summary>
-    public void Build(string itemData, string more)
+    /// <summary>Loads the save and runs the item model's start-up build.</summary>
+    public void Build(SaveBuilder save)
     {
-        saves.Write("{\"itemData\":" + itemData + more + "}");
+        saves.Write(save.ToString());
         SaveFiles.LoadStore();
         ItemData.MakeData();
         Listen();

@@ -1,6 +1,7 @@
 using Brambleward.Engine.Json;
 using Brambleward.Game.Economy;
 using Brambleward.Game.Foundation;
+using Brambleward.Game.Tests.foundation;
 
 namespace Brambleward.Game.Tests.economy;
 
@@ -11,7 +12,7 @@ public class ItemDataStartupTests : ItemDataFixture
     [Fact]
     public void A_new_save_starts_with_nothing_and_Wood_Stone_and_Metal_unlocked()
     {
-        Build("{}");
+        Build(Items());
         var items = ItemData.Instance;
 
         Assert.Equal("ItemData", items.gameObject.name);
@@ -22,17 +23,22 @@ public class ItemDataStartupTests : ItemDataFixture
         Assert.True(SaveData.data[ItemData.itemDataFileName]["Silk"][ItemData.RockedItem_key] == null);
     }
 
-    [Theory]
-    [InlineData("{\"Gold\":{\"amount\":\"12345\"}}", 12345L, "SaveData.data[itemDataFileName][gold_key][amount_key] : 12345")]
-    [InlineData("{\"Gold\":\"777\"}", 777L, "SaveData.data[itemDataFileName][gold_key] : 777")]
-    [InlineData("{\"Gold\":{\"amount\":\"12x\"}}", 0L, null)]
-    [InlineData("{\"Gold\":\"lots\"}", 0L, null)]
-    // Gold under the new key but no move flag: the move still runs and finds no old gold.
-    [InlineData("{\"newGold\":{\"amount\":\"50\"}}", 0L, null)]
-    [InlineData("{\"chkGoldFix\":\"True\",\"newGold\":{\"amount\":\"50\"},\"Gold\":{\"amount\":\"12345\"}}", 50L, null)]
-    public void The_gold_of_older_versions_moves_once_to_the_new_key(string itemData, long gold, string? log)
+    public static TheoryData<SaveBuilder, long, string?> OldGold => new()
     {
-        Build(itemData);
+        { Items().Amount("Gold", 12345), 12345L, "SaveData.data[itemDataFileName][gold_key][amount_key] : 12345" },
+        { Items().Set("itemData", "Gold", "777"), 777L, "SaveData.data[itemDataFileName][gold_key] : 777" },
+        { Items().Set("itemData", "Gold", "amount", "12x"), 0L, null },
+        { Items().Set("itemData", "Gold", "lots"), 0L, null },
+        // Gold under the new key but no move flag: the move still runs and finds no old gold.
+        { Items().Amount("newGold", 50), 0L, null },
+        { Fixed().Amount("newGold", 50).Amount("Gold", 12345), 50L, null },
+    };
+
+    [Theory]
+    [MemberData(nameof(OldGold))]
+    public void The_gold_of_older_versions_moves_once_to_the_new_key(SaveBuilder save, long gold, string? log)
+    {
+        Build(save);
         Assert.Equal(gold, ItemData.CurrentGold);
         Assert.Equal((gold.ToString(), "True"), (Stored("newGold", "amount"), Stored("chkGoldFix")));
         Assert.Equal(log, Logs.FirstOrDefault(line => line.StartsWith("SaveData.data[")));
@@ -41,7 +47,7 @@ public class ItemDataStartupTests : ItemDataFixture
     [Fact]
     public void Old_gold_changed_after_the_move_has_no_effect()
     {
-        Build("{\"Gold\":{\"amount\":\"12345\"}}");
+        Build(Items().Amount("Gold", 12345));
         ItemData.AddGold(5);
         SaveData.setString(ItemData.itemDataFileName, ItemData.gold_key, ItemData.amount_key, "99");
 
@@ -52,7 +58,7 @@ public class ItemDataStartupTests : ItemDataFixture
     [Fact]
     public void The_default_locks_replace_every_stored_lock()
     {
-        Build("{\"Wood\":{\"RockedItem\":\"True\"},\"Silk\":{\"RockedItem\":\"False\"}}");
+        Build(Items().Set("itemData", "Wood", "RockedItem", true).Set("itemData", "Silk", "RockedItem", false));
         Assert.Equal((true, false, true), (ItemData.Rocked("Wood"), ItemData.Rocked("Silk"), ItemData.Rocked("Skull")));
 
         ItemData.SetItemLockedDefaluts();
@@ -84,7 +90,7 @@ public class ItemDataStartupTests : ItemDataFixture
     [Fact]
     public void ItemDataReset_empties_the_category_while_bound_values_keep_their_amounts()
     {
-        Build("{\"chkGoldFix\":\"True\",\"newGold\":{\"amount\":\"300\"}}");
+        Build(Fixed().Amount("newGold", 300));
         ItemData.ItemDataReset();
 
         Assert.Equal("{}", SaveData.data[ItemData.itemDataFileName].ToString());

@@ -2,6 +2,7 @@ using Brambleward.Engine;
 using Brambleward.Game.Companions;
 using Brambleward.Game.Economy;
 using Brambleward.Game.Platform;
+using Brambleward.Game.Tests.foundation;
 
 namespace Brambleward.Game.Tests.economy;
 
@@ -22,8 +23,7 @@ public class SellPanelTests : ItemDataFixture
     public void A_unit_price_goes_through_trading_skill_then_Pig_then_accessories_each_cut_toward_zero(
         long price, int dealLv, int pigLv, string manager, long expected)
     {
-        var pets = pigLv == 0 ? "" : $",\"PetData\":{{\"EquipedPets\":[{{\"PetName\":\"Pig\"}}],\"Pig\":\"{pigLv}\"}}";
-        Build(more: pets);
+        Build(WithPig(pigLv));
         if (manager != NoManager) new GameObject("Accessories").AddComponent<AccessoryManager>();
         GameData.currentDealLv = dealLv;
 
@@ -41,8 +41,7 @@ public class SellPanelTests : ItemDataFixture
     public void A_worn_sale_bonus_multiplies_the_price_last_by_one_plus_its_percent_in_single_precision(
         long price, int dealLv, int pigLv, int bonus, long expected)
     {
-        var pets = pigLv == 0 ? "" : $",\"PetData\":{{\"EquipedPets\":[{{\"PetName\":\"Pig\"}}],\"Pig\":\"{pigLv}\"}}";
-        Build(more: pets);
+        Build(WithPig(pigLv));
         var accessories = new GameObject("Accessories").AddComponent<AccessoryManager>();
         accessories.SetEquipedAccessoryEffect();
         accessories.SetEquipData(nameof(AccessoryData.Ability.itemCostIncrease), PetData.PetSort.Nopet, bonus);
@@ -51,9 +50,15 @@ public class SellPanelTests : ItemDataFixture
         Assert.Equal(expected, SellItemCell.UnitPrice(price));
     }
 
-    SellItemControl Screen(string items)
+    // The Pig out at that level, or no pets at all.
+    static SaveBuilder WithPig(int level) =>
+        level == 0 ? Fixed() : Fixed().Set("PetData", "EquipedPets", SaveBuilder.Pets("Pig")).Set("PetData", "Pig", level);
+
+    SellItemControl Screen(params (string kind, int amount)[] items)
     {
-        Build("{\"chkGoldFix\":\"True\"," + items + "}");
+        var save = Fixed();
+        foreach (var (kind, amount) in items) save.Amount(kind, amount);
+        Build(save);
         new GameObject("Accessories").AddComponent<AccessoryManager>();
         var screen = SellPanel.Build(new GameObject("Screen").transform, new(720, 900), ItemData.Instance);
         Host.StepGameSeconds(0.2);
@@ -67,7 +72,7 @@ public class SellPanelTests : ItemDataFixture
     [Fact]
     public void At_the_first_stages_the_rows_of_Wood_Stone_and_Metal_show_and_the_rest_hide()
     {
-        var screen = Screen("\"Wood\":{\"amount\":\"4\"}");
+        var screen = Screen(("Wood", 4));
         Assert.Equal([true, true, true], screen.cells.Take(3).Select(c => c.gameObject.activeSelf));
         Assert.All(screen.cells.Skip(3), c => Assert.False(c.gameObject.activeSelf));
         Assert.Equal("X 4", Row(screen, ItemData.ItemSort.Wood).ItemCount!.text);
@@ -77,7 +82,7 @@ public class SellPanelTests : ItemDataFixture
     [Fact]
     public void Held_back_units_stop_at_the_owned_count_and_a_row_with_nothing_left_sells_nothing()
     {
-        var screen = Screen("\"Wood\":{\"amount\":\"5\"},\"BagCurrentCapacity\":{\"amount\":\"9\"}");
+        var screen = Screen(("Wood", 5), ("BagCurrentCapacity", 9));
         var wood = Row(screen, ItemData.ItemSort.Wood);
         for (var i = 0; i < 4; i++) wood.UpBtn();
         Assert.Equal((1, 4), (wood.tempCount, wood.sell_count));
@@ -99,7 +104,7 @@ public class SellPanelTests : ItemDataFixture
     [Fact]
     public void Holding_a_count_button_repeats_after_0_3_s_then_every_0_05_s_until_release()
     {
-        var wood = Row(Screen("\"Wood\":{\"amount\":\"50\"}"), ItemData.ItemSort.Wood);
+        var wood = Row(Screen(("Wood", 50)), ItemData.ItemSort.Wood);
         wood.UpBtnHold();
         Host.StepGameSeconds(0.25);
         Assert.Equal(0, wood.sell_count);
@@ -113,7 +118,7 @@ public class SellPanelTests : ItemDataFixture
     [Fact]
     public void A_locked_row_is_skipped_by_its_button_and_by_the_sell_all_choice()
     {
-        var screen = Screen("\"Wood\":{\"amount\":\"3\"},\"Stone\":{\"amount\":\"2\"},\"Metal\":{\"amount\":\"7\"}");
+        var screen = Screen(("Wood", 3), ("Stone", 2), ("Metal", 7));
         var metal = Row(screen, ItemData.ItemSort.Metal);
         metal.RockBtnClicked();
         Assert.True(ItemData.Rocked("Metal"));
@@ -131,7 +136,7 @@ public class SellPanelTests : ItemDataFixture
     [Fact]
     public void Selling_five_times_pays_five_times_the_units_and_removes_them_once()
     {
-        var wood = Row(Screen("\"Wood\":{\"amount\":\"3\"}"), ItemData.ItemSort.Wood);
+        var wood = Row(Screen(("Wood", 3)), ItemData.ItemSort.Wood);
         wood.SellAction(true);
         Assert.Equal((0, 3300L), (Owned(ItemData.ItemSort.Wood), ItemData.CurrentGold));
     }
@@ -139,7 +144,7 @@ public class SellPanelTests : ItemDataFixture
     [Fact]
     public void A_sale_pays_only_for_the_units_owned_at_that_moment()
     {
-        var wood = Row(Screen("\"Wood\":{\"amount\":\"5\"}"), ItemData.ItemSort.Wood);
+        var wood = Row(Screen(("Wood", 5)), ItemData.ItemSort.Wood);
         // Hidden, the row no longer hears the count change.
         wood.gameObject.SetActive(false);
         ItemData.Instance.addItem(-3, ItemData.ItemSort.Wood);
@@ -152,7 +157,7 @@ public class SellPanelTests : ItemDataFixture
     [Fact]
     public void A_picked_up_unit_raises_the_count_and_keeps_the_held_back_units()
     {
-        var wood = Row(Screen("\"Wood\":{\"amount\":\"5\"}"), ItemData.ItemSort.Wood);
+        var wood = Row(Screen(("Wood", 5)), ItemData.ItemSort.Wood);
         wood.UpBtn();
         ItemData.Instance.addItem(1, ItemData.ItemSort.Wood);
         Assert.Equal((6, 1, 5), (wood.item_count, wood.sell_count, wood.tempCount));
