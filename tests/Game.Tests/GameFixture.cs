@@ -46,6 +46,8 @@ public abstract class GameFixture : IDisposable
 
     protected void WriteSaveFile(string plainText) => Saves.Write(plainText);
 
+    protected void WriteSaveFile(SaveBuilder save) => Saves.Write(save.ToString());
+
     protected string ReadSaveFile() => Saves.Read();
 
     /// <summary>Stores the enciphered copy as a previous run left it on disk.</summary>

@@ -18,7 +18,7 @@ public class BagControlTests : GameFixture
     /// <summary>A save with the given bag load at bag level 1 (capacity 100), and a scene with the bag gauge.</summary>
     void Launch(int load)
     {
-        WriteSaveFile("{\"itemData\":{\"chkGoldFix\":\"True\",\"BagLevel\":\"1\",\"BagCurrentCapacity\":{\"amount\":\"" + load + "\"}}}");
+        WriteSaveFile(new SaveBuilder().Set("itemData", "chkGoldFix", true).Set("itemData", "BagLevel", 1).Amount("BagCurrentCapacity", load));
         LoadStore(() =>
         {
             var bag = new GameObject("Bag").AddComponent<BagControl>();

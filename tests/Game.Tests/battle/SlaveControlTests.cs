@@ -25,10 +25,11 @@ public class SlaveControlTests : GameFixture
 
     void Launch(int stage, bool extreme = false, bool fairyTalkShown = false)
     {
-        var tutorial = fairyTalkShown ? ",\"tutorial\":{\"FairyReward\":\"True\"}" : "";
-        WriteSaveFile("{\"itemData\":{\"chkGoldFix\":\"True\",\"BagLevel\":\"1\"},"
-            + $"\"gameData\":{{\"currentStage\":\"{stage}\",\"nowExtremeMode\":\"{extreme}\"}},"
-            + "\"FirstTimeLoad\":{\"FirstTimeLoaded\":\"False\"}" + tutorial + "}");
+        var save = new SaveBuilder()
+            .Set("itemData", "chkGoldFix", true).Set("itemData", "BagLevel", 1)
+            .Set("gameData", "currentStage", stage).Set("gameData", "nowExtremeMode", extreme)
+            .Set("FirstTimeLoad", "FirstTimeLoaded", false);
+        WriteSaveFile(fairyTalkShown ? save.Set("tutorial", "FairyReward", true) : save);
         LoadStore(() =>
         {
             var loop = new GameObject("StageControl").AddComponent<StageControl>();

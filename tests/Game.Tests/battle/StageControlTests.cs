@@ -1,8 +1,9 @@
 using Brambleward.Engine;
-using Brambleward.Game.Tests.foundation;
+using Brambleward.Engine.Json;
 using Brambleward.Game.Battle;
 using Brambleward.Game.Economy;
 using Brambleward.Game.Foundation;
+using Brambleward.Game.Tests.foundation;
 
 namespace Brambleward.Game.Tests.battle;
 
@@ -12,11 +13,13 @@ public class StageControlTests : GameFixture
 
     static string StoredStage => SaveData.data[GameData.gameDataFileName][GameData.currentStage_key].Value;
 
-    /// <summary>A save whose "gameData" category is the given JSON members, with the opening already played unless asked.</summary>
-    void Launch(string gameData, bool firstLaunch = false)
+    /// <summary>A save whose "gameData" category holds the given entries, with the opening already played unless asked.</summary>
+    void Launch((string key, object value)[] gameData, bool firstLaunch = false)
     {
-        var opening = firstLaunch ? "" : ",\"FirstTimeLoad\":{\"FirstTimeLoaded\":\"False\"}";
-        WriteSaveFile("{\"itemData\":{\"chkGoldFix\":\"True\"},\"gameData\":{" + gameData + "}" + opening + "}");
+        var save = new SaveBuilder().Set("itemData", "chkGoldFix", true).Set("gameData", new JsonObject());
+        foreach (var (key, value) in gameData) save.Set("gameData", key, value);
+        if (!firstLaunch) save.Set("FirstTimeLoad", "FirstTimeLoaded", false);
+        WriteSaveFile(save);
         LoadStore(() => new GameObject("StageControl").AddComponent<StageControl>());
         GameData.MakeData();
         ItemData.MakeData();
@@ -33,7 +36,7 @@ public class StageControlTests : GameFixture
     [InlineData(7, true, 1)]
     public void A_restart_after_a_death_goes_back_to_the_first_stage_of_the_block(int stage, bool extreme, int restarted)
     {
-        Launch($"\"currentStage\":\"{stage}\",\"nowExtremeMode\":\"{extreme}\"");
+        Launch([("currentStage", stage), ("nowExtremeMode", extreme)]);
 
         Stage.Restart();
 
@@ -47,7 +50,7 @@ public class StageControlTests : GameFixture
     [Fact]
     public void A_restart_while_the_stage_may_not_move_is_dropped()
     {
-        Launch("\"currentStage\":\"40\"");
+        Launch([("currentStage", "40")]);
         Stage.canMove = false;
 
         Stage.Restart();
@@ -59,7 +62,7 @@ public class StageControlTests : GameFixture
     [Fact]
     public void A_save_whose_enemy_was_beaten_resumes_on_the_next_stage_and_stores_it_at_once()
     {
-        Launch("\"currentStage\":\"57\",\"EnemyDied\":\"True\"");
+        Launch([("currentStage", "57"), ("EnemyDied", "True")]);
 
         Stage.StartGame();
 
@@ -72,7 +75,7 @@ public class StageControlTests : GameFixture
     [Fact]
     public void A_save_whose_enemy_still_stands_resumes_on_its_stage()
     {
-        Launch("\"currentStage\":\"57\"");
+        Launch([("currentStage", "57")]);
 
         Stage.StartGame();
 
@@ -83,7 +86,7 @@ public class StageControlTests : GameFixture
     [Fact]
     public void A_set_up_within_two_seconds_of_another_is_dropped_and_an_advance_then_only_clears_the_move_flag()
     {
-        Launch("\"currentStage\":\"12\"");
+        Launch([("currentStage", "12")]);
         Stage.StartGame();
         Host.StepGameSeconds(2.1f);
         Stage.GoNextStage();
@@ -105,7 +108,7 @@ public class StageControlTests : GameFixture
     [Fact]
     public void The_first_start_grants_the_starting_goods_once()
     {
-        Launch("", firstLaunch: true);
+        Launch([], firstLaunch: true);
 
         Stage.StartGame();
 
@@ -123,7 +126,7 @@ public class StageControlTests : GameFixture
     [Fact]
     public void The_costume_event_fires_five_seconds_after_a_set_up_and_only_with_listeners()
     {
-        Launch("\"currentStage\":\"3\"");
+        Launch([("currentStage", "3")]);
         var raised = 0;
         StageControl.mangerChangeEvent += () => raised++;
 

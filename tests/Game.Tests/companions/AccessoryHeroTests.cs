@@ -1,7 +1,9 @@
 using Brambleward.Engine;
-using Brambleward.Game.Tests.battle;
+using Brambleward.Engine.Json;
 using Brambleward.Game.Companions;
 using Brambleward.Game.Foundation;
+using Brambleward.Game.Tests.battle;
+using Brambleward.Game.Tests.foundation;
 
 namespace Brambleward.Game.Tests.companions;
 
@@ -10,8 +12,8 @@ public class AccessoryHeroTests : HeroFixture
     [Fact]
     public void Switching_the_worn_set_and_rebuilding_recomputes_the_heros_attack_at_once()
     {
-        WriteSaveFile("{\"accessory\":{\"currentOwnedAccessories\":[" +
-                      "{\"effectName1\":\"attackPnt\",\"effectVal1\":\"1000\",\"equiped\":\"True\",\"equipSet\":\"0\"}]}}");
+        WriteSaveFile(new SaveBuilder().Set("accessory", "currentOwnedAccessories",
+            SaveBuilder.Records([("effectName1", "attackPnt"), ("effectVal1", "1000"), ("equiped", "True"), ("equipSet", "0")])));
         AccessoryManager manager = null!;
         BuildField(() => manager = new GameObject("Accessories").AddComponent<AccessoryManager>());
         var worn = Hero.AttackPoint;

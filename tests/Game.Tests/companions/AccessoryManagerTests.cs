@@ -1,8 +1,9 @@
 using Brambleward.Engine;
-using Brambleward.Game.Tests.foundation;
-using static Brambleward.Game.Companions.AccessoryData.Ability;
+using Brambleward.Engine.Json;
 using Brambleward.Game.Companions;
 using Brambleward.Game.Foundation;
+using Brambleward.Game.Tests.foundation;
+using static Brambleward.Game.Companions.AccessoryData.Ability;
 
 namespace Brambleward.Game.Tests.companions;
 
@@ -10,21 +11,24 @@ public class AccessoryManagerTests : GameFixture
 {
     AccessoryManager Manager { get; set; } = null!;
 
-    /// <summary>One stored record: effects as "name:value" pairs, worn or not, in a set.</summary>
-    static string Record(string effects, string equiped = "True", string equipSet = "\"0\"", string pet = "Nopet")
-    {
-        var fields = effects.Split(' ', StringSplitOptions.RemoveEmptyEntries).Select((effect, i) =>
+    /// <summary>
+    /// One stored record: effects as "name:value" pairs, worn or not, in a set, which is stored as the text "0"
+    /// unless given (a text or a JSON number).
+    /// </summary>
+    static (string, object)[] Record(string effects, string equiped = "True", JsonNode? equipSet = null, string pet = "Nopet") =>
+    [
+        .. effects.Split(' ', StringSplitOptions.RemoveEmptyEntries).SelectMany((effect, i) =>
         {
             var parts = effect.Split(':');
-            return $"\"effectName{i + 1}\":\"{parts[0]}\",\"effectVal{i + 1}\":\"{parts[1]}\"";
-        });
-        return "{" + string.Join(",", fields) + $",\"equiped\":\"{equiped}\",\"equipSet\":{equipSet},\"petSort\":\"{pet}\"}}";
-    }
+            return new (string, object)[] { ($"effectName{i + 1}", parts[0]), ($"effectVal{i + 1}", parts[1]) };
+        }),
+        ("equiped", equiped), ("equipSet", equipSet ?? "0"), ("petSort", pet),
+    ];
 
-    void Load(string selectedSet = "", params string[] records)
+    void Load(string selectedSet = "", params (string, object)[][] records)
     {
-        var set = selectedSet.Length == 0 ? "" : $",\"currentSelectedAc_set\":\"{selectedSet}\"";
-        WriteSaveFile("{\"accessory\":{\"currentOwnedAccessories\":[" + string.Join(",", records) + "]" + set + "}}");
+        var save = new SaveBuilder().Set("accessory", "currentOwnedAccessories", SaveBuilder.Records(records));
+        WriteSaveFile(selectedSet.Length == 0 ? save : save.Set("accessory", "currentSelectedAc_set", selectedSet));
         LoadStore(() => Manager = new GameObject("Accessories").AddComponent<AccessoryManager>());
     }
 
@@ -32,9 +36,9 @@ public class AccessoryManagerTests : GameFixture
     public void With_nothing_worn_in_the_selected_set_every_ability_and_pet_kind_reads_0()
     {
         Load("1",
-            Record("attackPer:10 petSkill:3", equipSet: "\"0\"", pet: "Dragon"),
-            Record("hpPer:20", equiped: "False", equipSet: "\"1\""),
-            Record("criticalDmg:5", equiped: "", equipSet: "1"));
+            Record("attackPer:10 petSkill:3", equipSet: "0", pet: "Dragon"),
+            Record("hpPer:20", equiped: "False", equipSet: "1"),
+            Record("criticalDmg:5", equiped: "", equipSet: 1));
 
         Assert.All(Enum.GetValues<AccessoryData.Ability>(), a => Assert.Equal(0, Manager.AccessoryEffect(a)));
         Assert.All(Enum.GetValues<PetData.PetSort>(), p => Assert.Equal(0, Manager.AccessoryPetEffect(p)));
@@ -47,7 +51,7 @@ public class AccessoryManagerTests : GameFixture
         Host.Step();
 
         Assert.Equal(0, Manager.AccessoryEffect(attackPer));
-        Assert.Equal("{\"currentOwnedAccessories\":[]}", SaveData.data["accessory"].ToString());
+        Assert.Equal("""{"currentOwnedAccessories":[]}""", SaveData.data["accessory"].ToString());
     }
 
     [Theory]
@@ -74,8 +78,8 @@ public class AccessoryManagerTests : GameFixture
     public void Every_slot_of_a_worn_accessory_counts_and_an_ability_the_table_does_not_name_adds_up()
     {
         Load("2",
-            Record("attackPer:5 hpPer:7 criticalPer:2 regenPnt:40 fairygold:1", equiped: "TRUE", equipSet: "\"2\""),
-            Record("hpPer:3 criticalPer:1", equiped: "1", equipSet: "2"));
+            Record("attackPer:5 hpPer:7 criticalPer:2 regenPnt:40 fairygold:1", equiped: "TRUE", equipSet: "2"),
+            Record("hpPer:3 criticalPer:1", equiped: "1", equipSet: 2));
 
         Assert.Equal((5, 10, 3, 40, 1),
             (Manager.AccessoryEffect(attackPer), Manager.AccessoryEffect(hpPer), Manager.AccessoryEffect(criticalPer),
@@ -118,7 +122,7 @@ public class AccessoryManagerTests : GameFixture
     [Fact]
     public void A_rebuild_drops_what_the_worn_set_no_longer_gives()
     {
-        Load("", Record("attackPer:10"), Record("attackPer:20", equipSet: "\"1\""));
+        Load("", Record("attackPer:10"), Record("attackPer:20", equipSet: "1"));
         Host.Step();
         Assert.Equal(10, Manager.AccessoryEffect(attackPer));
 
@@ -131,7 +135,7 @@ public class AccessoryManagerTests : GameFixture
     [Fact]
     public void Reading_a_worn_record_gives_it_every_missing_number_and_flag_in_their_plain_json_forms()
     {
-        Load("", "{\"effectName1\":\"hpPnt\",\"effectVal1\":\"12.9\",\"equiped\":\"True\",\"isNew\":\"True\"}");
+        Load("", [("effectName1", "hpPnt"), ("effectVal1", "12.9"), ("equiped", "True"), ("isNew", "True")]);
 
         Assert.Equal(12, Manager.AccessoryEffect(hpPnt));
         var record = SaveData.data["accessory"]["currentOwnedAccessories"][0];

@@ -44,8 +44,9 @@ public class CheckFairyTimeTests : GameFixture
 
     /// <summary>A save left by an earlier run: the game last ran <paramref name="secondsAgo"/> seconds before the device's time now.</summary>
     void LeftEarlier(long secondsAgo, int fairies, int fairyGoldLevel = 1) =>
-        WriteSaveFile($"{{\"timeStamp\":{{\"savedTimeStamp\":\"{DeviceSeconds - secondsAgo}\"}},"
-            + $"\"gameData\":{{\"{GameData.FairyCount_key}\":\"{fairies}\",\"FairyRewardLv\":\"{fairyGoldLevel}\"}}}}");
+        WriteSaveFile(new SaveBuilder()
+            .Set("timeStamp", "savedTimeStamp", DeviceSeconds - secondsAgo)
+            .Set("gameData", GameData.FairyCount_key, fairies).Set("gameData", "FairyRewardLv", fairyGoldLevel));
 
     // The first read's own tick puts the clock one second ahead, so the away time seen is one more than the gap.
     [Theory]
@@ -251,8 +252,9 @@ public class CheckFairyTimeTests : GameFixture
     public void Every_read_rebuilds_the_timed_models_that_are_in_the_scene()
     {
         var yesterday = DeviceSeconds - 86400;
-        WriteSaveFile("{\"fairypurchase\":{\"stone1\":\"True\",\"stone1Time\":\"" + yesterday + "\",\"stone3\":\"True\"},"
-            + "\"drData\":{\"currentDay\":\"2\",\"getTime\":\"" + yesterday + "\"}}");
+        WriteSaveFile(new SaveBuilder()
+            .Set("fairypurchase", "stone1", true).Set("fairypurchase", "stone1Time", yesterday).Set("fairypurchase", "stone3", true)
+            .Set("drData", "currentDay", 2).Set("drData", "getTime", yesterday));
         var clock = Launch(() =>
         {
             new GameObject("TimeMissionData").AddComponent<TimeMissionData>();

@@ -20,7 +20,7 @@ public class GameDataStageTests : GameFixture
         GameData.CurrentStage = 5;
 
         // "maxStage" is created first, by the highest-stage read, and only then "currentStage".
-        Assert.Equal("{\"gameData\":{\"maxStage\":\"5\",\"currentStage\":\"5\"}}", Tree);
+        Assert.Equal("""{"gameData":{"maxStage":"5","currentStage":"5"}}""", Tree);
         Assert.Equal((5, 5), (GameData.CurrentStage, GameData.MaxStage));
     }
 
@@ -42,7 +42,7 @@ public class GameDataStageTests : GameFixture
     [Fact]
     public void A_save_whose_stage_is_above_its_highest_stage_is_brought_up_on_the_first_read()
     {
-        WriteSaveFile("{\"gameData\":{\"currentStage\":\"12\",\"maxStage\":\"7\"}}");
+        WriteSaveFile(new SaveBuilder().Set("gameData", "currentStage", 12).Set("gameData", "maxStage", 7));
         LoadStore();
 
         Assert.Equal(12, GameData.MaxStage);

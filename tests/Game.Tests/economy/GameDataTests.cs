@@ -71,15 +71,15 @@ public class GameDataTests : GameFixture
     }
 
     [Theory]
-    [InlineData("extremeModeReviveCount", 0, "{\"gameData\":{\"extremeModeReviveCount\":0}}")]
-    [InlineData("fariyBombingAutoFireLv", 0, "{\"gameData\":{\"fariyBombingAutoFireLv\":0}}")]
-    [InlineData("fairyChargeSpeedLv", 0, "{\"gameData\":{\"fairyChargeSpeed\":0}}")]
-    [InlineData("nowExtremeMode", false, "{\"gameData\":{\"nowExtremeMode\":false}}")]
-    [InlineData("shareReward", false, "{\"gameData\":{\"shareReward\":false}}")]
-    [InlineData("rankingBugReward", false, "{\"gameData\":{\"rankingBugReward\":false}}")]
-    [InlineData("fairyAutoFireOff", false, "{\"gameData\":{\"fairybombingAutoFireOff\":false}}")]
+    [InlineData("extremeModeReviveCount", 0, """{"gameData":{"extremeModeReviveCount":0}}""")]
+    [InlineData("fariyBombingAutoFireLv", 0, """{"gameData":{"fariyBombingAutoFireLv":0}}""")]
+    [InlineData("fairyChargeSpeedLv", 0, """{"gameData":{"fairyChargeSpeed":0}}""")]
+    [InlineData("nowExtremeMode", false, """{"gameData":{"nowExtremeMode":false}}""")]
+    [InlineData("shareReward", false, """{"gameData":{"shareReward":false}}""")]
+    [InlineData("rankingBugReward", false, """{"gameData":{"rankingBugReward":false}}""")]
+    [InlineData("fairyAutoFireOff", false, """{"gameData":{"fairybombingAutoFireOff":false}}""")]
     // The highest stage is raised to the current stage on the same read.
-    [InlineData("MaxStage", 1, "{\"gameData\":{\"maxStage\":\"1\"}}")]
+    [InlineData("MaxStage", 1, """{"gameData":{"maxStage":"1"}}""")]
     public void A_cached_value_adds_its_key_on_the_first_read(string name, object value, string tree)
     {
         Assert.Equal(value, Cached[name]());
@@ -134,7 +134,7 @@ public class GameDataTests : GameFixture
     public void MakeData_adds_the_fairy_count_and_the_first_start_flag()
     {
         GameData.MakeData();
-        Assert.Equal("{\"gameData\":{\"FariyCount\":0,\"alreadyStartGame\":\"False\"}}", Tree);
+        Assert.Equal("""{"gameData":{"FariyCount":0,"alreadyStartGame":"False"}}""", Tree);
         Assert.Equal(0, GameData.FairyCount);
         Assert.False(GameData.alreadyStartGame.val);
     }
@@ -161,7 +161,7 @@ public class GameDataTests : GameFixture
         GameData.FairyCount = 3;
 
         Assert.Equal("3", Stored(GameData.FairyCount_key));
-        Assert.DoesNotContain("FariyCount\":\"3", ReadSaveFile());
+        Assert.DoesNotContain("""FariyCount":"3""", ReadSaveFile());
         Host.StepGameSeconds(5.1);
         Assert.Contains("\"FariyCount\":\"3\"", ReadSaveFile());
     }

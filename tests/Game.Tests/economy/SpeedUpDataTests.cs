@@ -1,9 +1,10 @@
 using System.Numerics;
 using Brambleward.Engine;
+using Brambleward.Engine.Json;
 using Brambleward.Engine.UI;
-using Brambleward.Game.Tests.foundation;
 using Brambleward.Game.Economy;
 using Brambleward.Game.Foundation;
+using Brambleward.Game.Tests.foundation;
 
 namespace Brambleward.Game.Tests.economy;
 
@@ -21,9 +22,11 @@ public class SpeedUpDataTests : GameFixture
     static SpeedUpData Model => SpeedUpData.current!;
 
     /// <summary>A main scene with the save store and the speed-up model with its battle-screen elements, over the given "speedUp" category.</summary>
-    void Launch(string speedUp = "{}")
+    void Launch(params (string key, object value)[] speedUp)
     {
-        WriteSaveFile("{\"speedUp\":" + speedUp + "}");
+        var save = new SaveBuilder().Set(SpeedUpData.category, new JsonObject());
+        foreach (var (key, value) in speedUp) save.Set(SpeedUpData.category, key, value);
+        WriteSaveFile(save);
         LoadStore(() =>
         {
             var canvas = new GameObject("Canvas").AddComponent<Canvas>();
@@ -33,7 +36,7 @@ public class SpeedUpDataTests : GameFixture
     }
 
     /// <summary>Launches and lets the model build its values, 0.5 s after the start.</summary>
-    void LaunchBuilt(string speedUp = "{}")
+    void LaunchBuilt(params (string key, object value)[] speedUp)
     {
         Launch(speedUp);
         Host.StepRealSeconds(0.52);
@@ -50,7 +53,7 @@ public class SpeedUpDataTests : GameFixture
     public void A_used_ticket_counts_toward_the_level_and_is_worth_the_seconds_of_the_level_it_reaches(
         int level, int used, int newLevel, int newUsed, int seconds, string raised)
     {
-        LaunchBuilt($"{{\"speedUpLv\":\"{level}\",\"speedUpCount\":\"{used}\",\"leftSec\":\"0\"}}");
+        LaunchBuilt(("speedUpLv", level), ("speedUpCount", used), ("leftSec", "0"));
 
         Model.TicketUseBtnClicked();
 
@@ -63,7 +66,7 @@ public class SpeedUpDataTests : GameFixture
     [Fact]
     public void Level_tables_and_tickets()
     {
-        LaunchBuilt("{\"speedUpLv\":\"10\",\"adSkipTicket\":\"1\"}");
+        LaunchBuilt(("speedUpLv", "10"), ("adSkipTicket", "1"));
         Assert.Equal((600, 100, 18000), (Model.GetSpeedUpSec(), Model.GetNeedSpeedUpCount(), Model.GetMaxTime()));
 
         Assert.True(Model.useAdSkipTicket());
@@ -72,14 +75,14 @@ public class SpeedUpDataTests : GameFixture
         Assert.Equal("0", Stored("adSkipTicket"));
 
         // A damaged level reads as the nearest end of the tables.
-        Launch("{\"speedUpLv\":\"42\"}");
+        Launch(("speedUpLv", "42"));
         Assert.Equal((600, 100), (Model.GetSpeedUpSec(), Model.GetNeedSpeedUpCount()));
     }
 
     [Fact]
     public void A_saved_budget_resumes_half_a_second_after_the_start_and_counts_down_in_real_time()
     {
-        Launch("{\"leftSec\":\"120\"}");
+        Launch(("leftSec", "120"));
         Model.SpeedUpOn();
         Assert.Equal(1f, Time.timeScale);
 
@@ -107,7 +110,7 @@ public class SpeedUpDataTests : GameFixture
     [Fact]
     public void A_pause_holds_the_budget_and_nothing_that_ends_or_adds_a_budget_undoes_it()
     {
-        LaunchBuilt("{\"leftSec\":\"5\"}");
+        LaunchBuilt(("leftSec", "5"));
         Model.SpeedUpPause();
         Assert.Equal(0f, Time.timeScale);
 
@@ -137,7 +140,7 @@ public class SpeedUpDataTests : GameFixture
     [Fact]
     public void Speed_writes_before_the_build_are_kept_and_applied_when_it_builds()
     {
-        Launch("{\"leftSec\":\"30\"}");
+        Launch(("leftSec", "30"));
         Model.SpeedUpPause();
         Host.StepRealSeconds(1);
         Assert.Equal((0f, 30, false), (Time.timeScale, Model.LeftSec, Model.speedUpStarted));
@@ -160,7 +163,7 @@ public class SpeedUpDataTests : GameFixture
     [Fact]
     public void The_permanent_pack_keeps_speed_2_stops_a_running_budget_and_keeps_what_is_left()
     {
-        LaunchBuilt("{\"leftSec\":\"100\"}");
+        LaunchBuilt(("leftSec", "100"));
         Host.StepRealSeconds(3);
         var left = Model.LeftSec;
 
@@ -188,7 +191,7 @@ public class SpeedUpDataTests : GameFixture
     [Fact]
     public void An_owned_pack_takes_effect_half_a_second_after_the_start()
     {
-        Launch("{\"permernentSpeedUp\":\"True\"}");
+        Launch(("permernentSpeedUp", "True"));
         Model.SpeedUpOn();
         Host.StepRealSeconds(0.3);
         Assert.Equal(1f, Time.timeScale);
@@ -208,7 +211,7 @@ public class SpeedUpDataTests : GameFixture
         Assert.Equal(1f, Time.timeScale);
         Assert.False(Model.pSpeedUp!.activeSelf);
         Assert.True(Model.BtnImg!.enabled);
-        Assert.Equal("{\"speedUpCount\":\"0\",\"speedUpLv\":\"0\",\"leftSec\":\"0\",\"adshowtime\":\"0\",\"permernentSpeedUp\":\"False\",\"doubleSpeed\":\"False\",\"adSkipTicket\":\"0\"}",
+        Assert.Equal("""{"speedUpCount":"0","speedUpLv":"0","leftSec":"0","adshowtime":"0","permernentSpeedUp":"False","doubleSpeed":"False","adSkipTicket":"0"}""",
             SaveData.data[SpeedUpData.category].ToString());
     }
 }

@@ -162,6 +162,6 @@ public class TimeStoneDataTests : GameFixture
             TimeStoneData.TimeTravelTime, TimeStoneData.clearTime));
         Assert.Equal(0, TimeStoneData.SpeedLv);
         Assert.Equal(0, raised);
-        Assert.Equal("{\"TimeStoneData\":{\"FingerProtectLv\":\"12\",\"SpeedUpgradeAmountTimeStone\":\"40\",\"TimeTravel\":\"1\",\"clearTime\":\"9\"}}", Tree);
+        Assert.Equal("""{"TimeStoneData":{"FingerProtectLv":"12","SpeedUpgradeAmountTimeStone":"40","TimeTravel":"1","clearTime":"9"}}""", Tree);
     }
 }

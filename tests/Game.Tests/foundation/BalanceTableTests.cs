@@ -48,7 +48,7 @@ public class BalanceTableTests : TableFixture
         var items = CSVParser.ItemData;
 
         Assert.Equal(["Wood", "Stone", "Silk"], items.Keys);
-        Assert.Equal("{\"price\":\"40\",\"rate\":\"7\"}", items["Wood"].ToString());
+        Assert.Equal("""{"price":"40","rate":"7"}""", items["Wood"].ToString());
         Assert.Equal("{\"price\":\"12\\r\"}", items["Stone"].ToString());
         Assert.Equal(12, items["Stone"]["price"].AsInt);
         Assert.Equal(3, items["Silk"]["rate"].AsInt);
@@ -62,7 +62,7 @@ public class BalanceTableTests : TableFixture
 
         var skills = CSVParser.GetEquipSkillData();
 
-        Assert.Equal("{\"PowerUp\":{\"10\":\"1\",\"20\":\"2\",\"30\":\"\",\"40\":\"4\"}}", skills.ToString());
+        Assert.Equal("""{"PowerUp":{"10":"1","20":"2","30":"","40":"4"}}""", skills.ToString());
     }
 
     [Fact]

@@ -7,7 +7,7 @@ public class CipherAndFileTests : GameFixture
 {
     [Theory]
     [InlineData("", "N3Ii4GGpJMWRzZwn6hY+1A==")]
-    [InlineData("{\"gameData\":{\"maxStage\":\"12\"}}", "7bYEDnz75KaIfQA1A0OpUUFuROj1rXuGZv+yL5RoC40=")]
+    [InlineData("""{"gameData":{"maxStage":"12"}}""", "7bYEDnz75KaIfQA1A0OpUUFuROj1rXuGZv+yL5RoC40=")]
     [InlineData("Ünïcödé 勇者の剣 🗡", "AN2oTUuXiTjw7n9VZPKTt2mSUTqs8kPWnDmhIP56UQA=")]
     public void The_cipher_is_aes_128_ecb_with_pkcs7_padding_over_utf8_in_base64(string plain, string cipher)
     {
@@ -70,9 +70,9 @@ public class CipherAndFileTests : GameFixture
     {
         Assert.Equal("", FileSystem.GetPreferenceCopy());
 
-        FileSystem.SavePreferenceCopy("{\"a\":\"勇\"}");
-        Assert.Equal(AES.Encrypt("{\"a\":\"勇\"}", AES.aesKey), Preferences.GetString("BackUp"));
-        Assert.Equal("{\"a\":\"勇\"}", FileSystem.GetPreferenceCopy());
+        FileSystem.SavePreferenceCopy("""{"a":"勇"}""");
+        Assert.Equal(AES.Encrypt("""{"a":"勇"}""", AES.aesKey), Preferences.GetString("BackUp"));
+        Assert.Equal("""{"a":"勇"}""", FileSystem.GetPreferenceCopy());
     }
 
     [Theory]

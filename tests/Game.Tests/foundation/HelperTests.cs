@@ -127,7 +127,7 @@ public class HelperTests : GameFixture
 
         LoadStore(() => new GameObject("CheckFairyTime").AddComponent<CheckFairyTime>());
         Assert.Equal(new DateTime(1970, 1, 1), DateTimeCheck.convert(0));
-        Assert.Equal("{\"timeStamp\":{\"tzChk\":\"False\",\"tz\":\"0\"}}", SaveData.data.ToString());
+        Assert.Equal("""{"timeStamp":{"tzChk":"False","tz":"0"}}""", SaveData.data.ToString());
 
         var clock = CheckFairyTime.current!;
         clock.timeStampTemp = At(2026, 3, 14, 20, 0);

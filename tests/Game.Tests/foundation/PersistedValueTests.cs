@@ -20,7 +20,7 @@ public class PersistedValueTests : GameFixture
         var name = new QFString("c", "na", "me");
 
         Assert.Equal(
-            "{\"speedUp\":{\"speedUpCount\":\"0\"},\"drData\":{\"rewardGet3\":\"False\"}," +
+            """{"speedUp":{"speedUpCount":"0"},"drData":{"rewardGet3":"False"},""" +
             "\"c\":{\"big\":\"0\",\"rate\":\"0\",\"precise\":\"0\",\"name\":\"\"}}", Tree);
         Assert.Equal("rewardGet3", flag.key);
 
@@ -32,7 +32,7 @@ public class PersistedValueTests : GameFixture
         name.val = "勇者";
 
         Assert.Equal(
-            "{\"speedUp\":{\"speedUpCount\":\"3\"},\"drData\":{\"rewardGet3\":\"True\"}," +
+            """{"speedUp":{"speedUpCount":"3"},"drData":{"rewardGet3":"True"},""" +
             "\"c\":{\"big\":\"9000000000\",\"rate\":\"0.1\",\"precise\":\"0.1\",\"name\":\"勇者\"}}", Tree);
         Assert.Equal((3, true, 9_000_000_000L, 0.1f, 0.1, "勇者"), (count.val, flag.val, big.val, rate.val, precise.val, name.val));
     }
@@ -67,12 +67,12 @@ public class PersistedValueTests : GameFixture
         var gold = new QFSecureLong("itemData", "gold", "value");
         var tickets = new QFSecureInt("TournamentData", "ticket");
 
-        Assert.Equal("{\"summonDatae\":{\"rune\":{\"fire\":0}},\"itemData\":{\"gold\":{\"value\":\"0\"}},\"TournamentData\":{\"ticket\":0}}", Tree);
+        Assert.Equal("""{"summonDatae":{"rune":{"fire":0}},"itemData":{"gold":{"value":"0"}},"TournamentData":{"ticket":0}}""", Tree);
 
         runes.val = 5;
         tickets.setValue(2);
         gold.val = 123_456_789_012L;
-        Assert.Equal("{\"summonDatae\":{\"rune\":{\"fire\":\"5\"}},\"itemData\":{\"gold\":{\"value\":\"123456789012\"}},\"TournamentData\":{\"ticket\":\"2\"}}", Tree);
+        Assert.Equal("""{"summonDatae":{"rune":{"fire":"5"}},"itemData":{"gold":{"value":"123456789012"}},"TournamentData":{"ticket":"2"}}""", Tree);
         Assert.Equal(5, new QFSecureInt("summonDatae", "rune", "fire").val);
         Assert.Equal(123_456_789_012L, new QFSecureLong("itemData", "gold", "value").val);
     }
@@ -100,11 +100,11 @@ public class PersistedValueTests : GameFixture
     {
         var v2 = new QFVector2("c", "v2");
         var v3 = new QFVector3("c", "v3");
-        Assert.Equal("{\"c\":{\"v2\":{\"x\":\"0\",\"y\":\"0\"},\"v3\":{\"x\":\"0\",\"y\":\"0\",\"z\":\"0\"}}}", Tree);
+        Assert.Equal("""{"c":{"v2":{"x":"0","y":"0"},"v3":{"x":"0","y":"0","z":"0"}}}""", Tree);
 
         v2.val = new Vector2(1.5f, -2);
         v3.val = new Vector3(0.1f, 2, 3);
-        Assert.Equal("{\"c\":{\"v2\":{\"x\":\"1.5\",\"y\":\"-2\"},\"v3\":{\"x\":\"0.1\",\"y\":\"2\",\"z\":\"3\"}}}", Tree);
+        Assert.Equal("""{"c":{"v2":{"x":"1.5","y":"-2"},"v3":{"x":"0.1","y":"2","z":"3"}}}""", Tree);
         Assert.Equal(new Vector3(0.1f, 2, 3), new QFVector3("c", "v3").val);
     }
 
@@ -112,11 +112,11 @@ public class PersistedValueTests : GameFixture
     public void An_array_pads_the_stored_array_with_null_and_leaves_a_longer_one_whole()
     {
         var fresh = new QFArray<int>(3, "c", "fresh");
-        Assert.Equal("{\"c\":{\"fresh\":[\"null\",\"null\",\"null\"]}}", Tree);
+        Assert.Equal("""{"c":{"fresh":["null","null","null"]}}""", Tree);
         Assert.Equal([0, 0, 0], [fresh[0], fresh[1], fresh[2]]);
 
         fresh[1] = 8;
-        Assert.Equal("[\"null\",\"8\",\"null\"]", SaveData.data["c"]["fresh"].ToString());
+        Assert.Equal("""["null","8","null"]""", SaveData.data["c"]["fresh"].ToString());
         Assert.Equal(8, new QFArray<int>(3, "c", "fresh")[1]);
 
         foreach (var text in new[] { "a", "null", "c", "d", "e" }) SaveData.addArray("c", "five", text);
@@ -138,12 +138,12 @@ public class PersistedValueTests : GameFixture
         list.Add(20_000_000_000L);
         list.Add(3);
         list.Remove(99);
-        Assert.Equal("[\"1\",\"20000000000\",\"3\"]", SaveData.data["c"]["list"].ToString());
+        Assert.Equal("""["1","20000000000","3"]""", SaveData.data["c"]["list"].ToString());
 
         list.Remove(20_000_000_000L);
         list[1] = 4;
         list.RemoveAt(0);
-        Assert.Equal("[\"4\"]", SaveData.data["c"]["list"].ToString());
+        Assert.Equal("""["4"]""", SaveData.data["c"]["list"].ToString());
         var again = new QFList<long>(4, "c", "list");
         Assert.Equal((1, 4L), (again.Count, again[0]));
     }

@@ -6,7 +6,7 @@ namespace Brambleward.Game.Tests.foundation;
 public class SaveDataLoadTests : GameFixture
 {
     static string Tree(string? maxStage, string who) =>
-        maxStage == null ? $"{{\"who\":{{\"name\":\"{who}\"}}}}" : $"{{\"gameData\":{{\"maxStage\":\"{maxStage}\"}},\"who\":{{\"name\":\"{who}\"}}}}";
+        (maxStage == null ? new SaveBuilder() : new SaveBuilder().Set("gameData", "maxStage", maxStage)).Set("who", "name", who).ToString();
 
     [Fact]
     public void First_start_writes_the_empty_tree_at_once_and_the_copy_at_the_first_autosave()
@@ -160,7 +160,7 @@ public class SaveDataLoadTests : GameFixture
     public void A_copy_that_deciphers_to_no_tree_counts_as_absent()
     {
         WriteSaveFile(Tree(null, "file"));
-        StoreCopy("{\"gameData\":");
+        StoreCopy("""{"gameData":""");
 
         LoadStore();
 

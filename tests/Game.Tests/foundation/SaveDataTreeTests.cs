@@ -12,13 +12,13 @@ public class SaveDataTreeTests : GameFixture
     public void A_getter_writes_its_default_text_once_and_a_text_read_writes_nothing()
     {
         Assert.Equal(0, SaveData.getInt("C", "k"));
-        Assert.Equal("{\"C\":{\"k\":\"0\"}}", SaveData.data.ToString());
+        Assert.Equal("""{"C":{"k":"0"}}""", SaveData.data.ToString());
         Assert.Equal(0, SaveData.getInt("C", "k"));
-        Assert.Equal("{\"C\":{\"k\":\"0\"}}", SaveData.data.ToString());
+        Assert.Equal("""{"C":{"k":"0"}}""", SaveData.data.ToString());
 
         Assert.Equal("", SaveData.data["D"]["k"].Value);
         Assert.True(SaveData.data["D"]["k"] == null);
-        Assert.Equal("{\"C\":{\"k\":\"0\"}}", SaveData.data.ToString());
+        Assert.Equal("""{"C":{"k":"0"}}""", SaveData.data.ToString());
     }
 
     [Fact]
@@ -37,7 +37,7 @@ public class SaveDataTreeTests : GameFixture
         Assert.Equal(0, SaveData.getArray("v", "list").Count);
 
         Assert.Equal(
-            "{\"c\":{\"long\":\"0\",\"float\":\"0\",\"double\":\"0\",\"bool\":\"False\",\"text\":\"\",\"abc\":\"0\"}," +
+            """{"c":{"long":"0","float":"0","double":"0","bool":"False","text":"","abc":"0"},""" +
             "\"t\":{\"k\":{\"int\":\"0\",\"bool\":\"False\",\"text\":\"\"}}," +
             "\"v\":{\"pos\":{\"x\":\"0\",\"y\":\"0\",\"z\":\"0\"},\"list\":[]}}",
             SaveData.data.ToString());
@@ -82,7 +82,7 @@ public class SaveDataTreeTests : GameFixture
         SaveData.setVector3(new Vector3(1, -2.25f, 0.1f), "v", ["p"]);
 
         Assert.Equal(
-            "{\"c\":{\"int\":\"-42\",\"rewardGet3\":\"7\",\"long\":\"-9223372036854775808\",\"float\":\"0.3333333\",\"tenth\":\"0.1\"," +
+            """{"c":{"int":"-42","rewardGet3":"7","long":"-9223372036854775808","float":"0.3333333","tenth":"0.1",""" +
             "\"double\":\"0.333333333333333\",\"bool\":\"True\",\"none\":\"\",\"name\":\"勇者\",\"data\":\"2.5\"}," +
             "\"t\":{\"gold\":{\"value\":\"123456789012\"},\"pos\":{\"x\":\"1.5\"},\"k\":{\"b\":\"False\",\"s\":\"x\"}}," +
             "\"v\":{\"p\":{\"x\":\"1\",\"y\":\"-2.25\",\"z\":\"0.1\"}}}",
@@ -125,14 +125,14 @@ public class SaveDataTreeTests : GameFixture
         set.Add("y");
         SaveData.setArray("c", "set", set);
         SaveData.clearArray("c", "list");
-        Assert.Equal("{\"c\":{\"list\":[],\"set\":[\"x\",\"y\"]}}", SaveData.data.ToString());
+        Assert.Equal("""{"c":{"list":[],"set":["x","y"]}}""", SaveData.data.ToString());
     }
 
     [Fact]
     public void A_number_read_of_an_absent_entry_creates_the_json_number()
     {
         Assert.Equal(0, SaveData.data["c"]["k"]["k2"].AsInt);
-        Assert.Equal("{\"c\":{\"k\":{\"k2\":0}}}", SaveData.data.ToString());
+        Assert.Equal("""{"c":{"k":{"k2":0}}}""", SaveData.data.ToString());
     }
 
     [Fact]
@@ -143,11 +143,11 @@ public class SaveDataTreeTests : GameFixture
         SaveData.setStability();
         Assert.Equal("6", SaveData.data["saveData"]["file_stability"].Value);
 
-        const string two = "{\"saveData\":{\"file_stability\":\"2\"},\"who\":\"two\"}";
-        const string three = "{\"saveData\":{\"file_stability\":\"3\"},\"who\":\"three\"}";
+        var two = new SaveBuilder().Set("saveData", "file_stability", 2).Set("who", "two").ToString();
+        var three = new SaveBuilder().Set("saveData", "file_stability", 3).Set("who", "three").ToString();
         Assert.Equal("three", SaveData.SelectStabilitySavefile(two, three)["who"].Value);
         Assert.Equal("three", SaveData.SelectStabilitySavefile(three, two)["who"].Value);
-        Assert.Equal("three", SaveData.SelectStabilitySavefile(three, three.Replace("three\"}", "tie\"}"))["who"].Value);
+        Assert.Equal("three", SaveData.SelectStabilitySavefile(three, three.Replace("""three"}""", """tie"}"""))["who"].Value);
     }
 
     [Fact]
@@ -170,7 +170,7 @@ public class SaveDataTreeTests : GameFixture
     [Fact]
     public void A_replaced_tree_is_the_one_read_and_saved()
     {
-        SaveData.data = JsonNode.Parse("{\"gameData\":{\"maxStage\":\"40\"}}");
+        SaveData.data = JsonNode.Parse("""{"gameData":{"maxStage":"40"}}""");
         Assert.Equal(40, SaveData.getInt("gameData", "maxStage"));
         SaveData.SaveActucal();
         Assert.Equal(SaveData.data.ToString(), ReadSaveFile());

@@ -140,7 +140,7 @@ public class SaveDataWriteTests : GameFixture
 
         AtomicFile.WrapTempStream = null;
         Host.StepGameSeconds(5);
-        Assert.Equal("{\"c\":{\"k\":\"v\"}}", ReadSaveFile());
+        Assert.Equal("""{"c":{"k":"v"}}""", ReadSaveFile());
     }
 
     [Fact]

@@ -12,9 +12,9 @@ public class TextTableTests : TableFixture
     [InlineData("A<.>B</>C", "A,B\nC", "A,B\nC")]
     [InlineData("say \"hi\"", "say hi", "say hi")]
     // Text tables drop quotes before "<.>", dialogue tables after it.
-    [InlineData("<\".>", ",", "<.>")]
+    [InlineData("""<".>""", ",", "<.>")]
     // Line breaks come first in both.
-    [InlineData("<\"/>", "</>", "</>")]
+    [InlineData("""<"/>""", "</>", "</>")]
     public void Escapes_are_applied_in_each_kind_of_tables_order(string field, string asText, string asTalk)
     {
         Assert.Equal(asText, TextParser.GetStr(TextHeader + $"k,ko,en,ja,fr,es,{field}", "k"));

@@ -35,7 +35,7 @@ public class StageRewardDataTests : GameFixture
     {
         LoadWithMilestones();
         Host.Step();
-        Assert.Equal("{\"20\":\"False\",\"50\":\"False\",\"100\":\"False\",\"200\":\"False\",\"500\":\"False\",\"1000\":\"False\"}",
+        Assert.Equal("""{"20":"False","50":"False","100":"False","200":"False","500":"False","1000":"False"}""",
             SaveData.data[StageRewardData.stageRewardFileName].ToString());
 
         GameData.CurrentStage = 20;

@@ -5,14 +5,15 @@ using Brambleward.Game.Foundation;
 using Brambleward.Game.Foundation.Startup;
 using Brambleward.Game.Foundation.UI;
 using Brambleward.Game.Online;
+using Brambleward.Game.Tests.foundation;
 
 namespace Brambleward.Game.Tests.foundation.startup;
 
 public class CompensationTests : MainSceneFixture
 {
-    const string OldSaveWithPets = """
-        {"gameData":{"CurrentVer":"2.9"},"PetData":{"HasPets":[{"PetName":"Knight"},{"PetName":"Pig"},{"PetName":"Ghost"}],"SummonCount":"2"}}
-        """;
+    static SaveBuilder OldSaveWithPets => new SaveBuilder()
+        .Set("gameData", "CurrentVer", "2.9")
+        .Set("PetData", "HasPets", SaveBuilder.Pets("Knight", "Pig", "Ghost")).Set("PetData", "SummonCount", 2);
 
     string News => NewsControl.current!.Notification!.activeSelf ? NewsControl.current.Dailynews!.text : "";
 
@@ -129,7 +130,7 @@ public class CompensationTests : MainSceneFixture
     [InlineData(80, 80, 80)]
     public void The_bag_load_is_recounted_from_the_materials_within_the_capacity(int wood, int storedLoad, int load)
     {
-        WriteSaveFile("{\"itemData\":{\"BagLevel\":\"1\",\"Wood\":{\"amount\":\"" + wood + "\"},\"BagCurrentCapacity\":{\"amount\":\"" + storedLoad + "\"}}}");
+        WriteSaveFile(new SaveBuilder().Set("itemData", "BagLevel", 1).Amount("Wood", wood).Amount("BagCurrentCapacity", storedLoad));
         LoadMainScene();
         Assert.Equal(100, ItemData.BagMaxCapacity);
         var writes = 0;

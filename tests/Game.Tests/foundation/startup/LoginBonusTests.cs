@@ -22,8 +22,8 @@ public class LoginBonusTests : MainSceneFixture
 
     [Theory]
     [InlineData("not json at all")]
-    [InlineData("[{\"bonusFairyStone\":")]
-    [InlineData("{\"bonusFairyStone\":50}")]
+    [InlineData("""[{"bonusFairyStone":""")]
+    [InlineData("""{"bonusFairyStone":50}""")]
     [InlineData("[]")]
     [InlineData("[50]")]
     [InlineData("\"bonusFairyStone\"")]

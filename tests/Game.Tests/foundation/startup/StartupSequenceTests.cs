@@ -6,6 +6,7 @@ using Brambleward.Game.Foundation.Startup;
 using Brambleward.Game.Foundation.UI;
 using Brambleward.Game.Missions;
 using Brambleward.Game.Online;
+using Brambleward.Game.Tests.foundation;
 
 namespace Brambleward.Game.Tests.foundation.startup;
 
@@ -63,7 +64,7 @@ public class StartupSequenceTests : MainSceneFixture
     public void The_start_up_sequence_runs_in_order_and_the_compensations_follow_1_and_2_seconds_later()
     {
         // One pet and two pet slots from before 3.0, and five pieces of wood the bag never counted.
-        WriteSaveFile("""{"PetData":{"HasPets":[{"PetName":"Knight"}],"SummonCount":"2"},"itemData":{"Wood":{"amount":"5"}}}""");
+        WriteSaveFile(new SaveBuilder().Set("PetData", "HasPets", SaveBuilder.Pets("Knight")).Set("PetData", "SummonCount", 2).Amount("Wood", 5));
         Application.operatingSystem = "Android OS 13 / API-33";
         LoadMainScene();
         var c = Control;
@@ -126,7 +127,7 @@ public class StartupSequenceTests : MainSceneFixture
     [Fact]
     public void The_game_starts_at_speed_1_and_a_saved_speed_up_takes_over_half_a_second_later()
     {
-        WriteSaveFile("""{"speedUp":{"leftSec":"100"}}""");
+        WriteSaveFile(new SaveBuilder().Set("speedUp", "leftSec", 100));
         LoadMainScene();
 
         Host.Step();
