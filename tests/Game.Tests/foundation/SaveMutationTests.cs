@@ -11,10 +11,10 @@ namespace Brambleward.Game.Tests.foundation;
 /// refused and kept aside while the preference copy loads, or it loads a tree of the save's shape with
 /// sound texts; none loads garbled.
 /// </summary>
-public class SaveMutationTests(ITestOutputHelper output) : SaveStoreFixture
+public class SaveMutationTests(ITestOutputHelper output) : GameFixture
 {
     const string Base64Letters = "ABCDEFGHIJKLMNOPQRSTUVWXYZabcdefghijklmnopqrstuvwxyz0123456789+/=";
-    const string CopyMark = "{\"fromCopy\":\"yes\"}";
+    const string CopyMark = """{"fromCopy":"yes"}""";
 
     static readonly UTF8Encoding StrictUtf8 = new(false, throwOnInvalidBytes: true);
 
@@ -36,7 +36,7 @@ public class SaveMutationTests(ITestOutputHelper output) : SaveStoreFixture
             if (letter == cipher[at]) letter = Base64Letters[(Base64Letters.IndexOf(letter) + 1) % Base64Letters.Length];
             var damaged = string.Concat(cipher.AsSpan(0, at), letter.ToString(), cipher.AsSpan(at + 1));
 
-            Relaunch();
+            Restart();
             File.WriteAllText(SavePath, damaged);
             StoreCopy(copy.ToString());
             LoadStore();
