@@ -32,18 +32,17 @@ public static partial class BattleField
         var fill = hero ? Palette.Leaf : Palette.Cherry;
         fighter.HpGage = FieldBar(feet, fill);
 
-        var root = ComponentUi.Place(hero ? "HeroGage" : "EnemyGage", canvas, GaugeSize, hero ? HeroGaugePlace : EnemyGaugePlace);
-        var slider = ComponentUi.Picture("GageSlider", root.transform, Art.GaugeFrame, GaugeSize, Vector2.Zero, sliced: true).gameObject.AddComponent<Slider>();
+        var root = Ui.Place(hero ? "HeroGage" : "EnemyGage", canvas, GaugeSize, hero ? HeroGaugePlace : EnemyGaugePlace);
+        var slider = Ui.Sliced("GageSlider", root.transform, Art.GaugeFrame, GaugeSize, Vector2.Zero).gameObject.AddComponent<Slider>();
         slider.interactable = false;
-        var area = ComponentUi.Place("FillArea", slider.transform, GaugeSize - new Vector2(12, 12), Vector2.Zero);
-        var bar = ComponentUi.Picture("Fill", area.transform, hero ? Art.GaugeFillGreen : Art.GaugeFillRed, Vector2.Zero, Vector2.Zero, sliced: true);
-        bar.raycastTarget = false;
+        var area = Ui.Place("FillArea", slider.transform, GaugeSize - new Vector2(12, 12), Vector2.Zero);
+        var bar = Ui.Sliced("Fill", area.transform, hero ? Art.GaugeFillGreen : Art.GaugeFillRed, Vector2.Zero, Vector2.Zero).ClickThrough();
         bar.rectTransform.anchorMin = Vector2.Zero;
         bar.rectTransform.anchorMax = Vector2.One;
         slider.fillRect = bar.rectTransform;
         slider.value = 1f;
         fighter.GageSlider = slider;
-        fighter.HpLabel = ComponentUi.Caption("HpLabel", slider.transform, GaugeSize - new Vector2(24, 8), new(0, 1), 24);
+        fighter.HpLabel = Ui.Caption("HpLabel", slider.transform, GaugeSize - new Vector2(24, 8), new(0, 1), 24);
         return root;
     }
 
@@ -88,12 +87,6 @@ public static partial class BattleField
             .AddCurve("", AnimationProperty.LocalScaleY, keys);
 
     /// <summary>The hero's attack and critical rate, under his gauge.</summary>
-    static Label HeroStatus(Transform canvas)
-    {
-        var status = ComponentUi.Text("HeroDamageLabel", canvas, new(324, 30), HeroStatusPlace, 22, Color.white);
-        var shade = status.gameObject.AddComponent<Shadow>();
-        shade.effectColor = Palette.Ink.WithAlpha(0.8f);
-        shade.effectDistance = new(0, -2);
-        return status;
-    }
+    static Label HeroStatus(Transform canvas) =>
+        Ui.Label("HeroDamageLabel", canvas, new(324, 30), HeroStatusPlace, 22, Color.white).Shadowed(Palette.Ink.WithAlpha(0.8f));
 }

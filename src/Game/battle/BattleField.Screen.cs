@@ -28,16 +28,11 @@ public static partial class BattleField
     /// <summary>The gold counter in the top left corner: the coin and the amount the item model writes.</summary>
     static RectTransform GoldCounter(Transform canvas, ItemData items)
     {
-        var plate = ComponentUi.Picture("GoldCounter", canvas, Art.PanelDark, new(280, 64), GoldPlace, sliced: true);
-        plate.raycastTarget = false;
-        var coin = ComponentUi.Picture("GoldIcon", plate.transform, Art.GoldCoin, new(60, 60), new(-110, 2));
-        coin.raycastTarget = false;
-        var amount = ComponentUi.Text("GoldAmountLabel", plate.transform, new(196, 50), new(26, 2), 34, GoldInk);
-        amount.alignment = TextAnchor.MiddleLeft;
-        var edge = amount.gameObject.AddComponent<Outline>();
-        edge.effectColor = CounterEdge;
-        edge.effectDistance = new(2, 2);
-        items.GoldAmountLabel = amount;
+        var plate = Ui.Sliced("GoldCounter", canvas, Art.PanelDark, new(280, 64), GoldPlace).ClickThrough();
+        var coin = Ui.Picture("GoldIcon", plate.transform, Art.GoldCoin, new(60, 60), new(-110, 2)).ClickThrough();
+        items.GoldAmountLabel = Ui.Label("GoldAmountLabel", plate.transform, new(196, 50), new(26, 2), 34, GoldInk)
+            .Aligned(TextAnchor.MiddleLeft)
+            .Edged(CounterEdge, 2);
         items.GoldAddAnim = CoinUp(coin.gameObject);
         return coin.rectTransform;
     }
@@ -62,38 +57,33 @@ public static partial class BattleField
     /// </summary>
     static BagControl Bag(Transform canvas, ItemData items, ScrollRect? upgradeList)
     {
-        var root = ComponentUi.Place("BagControl", canvas, new(330, 90), BagPlace);
+        var root = Ui.Place("BagControl", canvas, new(330, 90), BagPlace);
         var bag = root.gameObject.AddComponent<BagControl>();
         items.bagControl = bag;
 
-        var ring = ComponentUi.Picture("BagGrothBar", root.transform, BattleArt.TapMarker, new(88, 88), new(-121, 0));
+        var ring = Ui.Picture("BagGrothBar", root.transform, BattleArt.TapMarker, new(88, 88), new(-121, 0)).ClickThrough();
         ring.type = ImageType.Filled;
         ring.fillMethod = FillMethod.Radial360;
-        ring.raycastTarget = false;
         bag.BagGrothBar = ring;
 
-        var button = ComponentUi.Picture("BagButton", root.transform, BattleArt.Bag, new(70, 70), new(-121, 2));
+        var button = Ui.Picture("BagButton", root.transform, BattleArt.Bag, new(70, 70), new(-121, 2));
         var buttonControl = button.gameObject.AddComponent<BagButtonControl>();
         buttonControl.UpgradeScroll = upgradeList;
         button.gameObject.AddComponent<Button>().onClick.AddListener(buttonControl.BagBtnClicked);
         bag.BounceAnim = Bounce(button.gameObject);
 
-        var frame = ComponentUi.Picture("BagGauge", root.transform, Art.GaugeFrame, new(BagGaugeWidth + 14, 40), new(47, 0), sliced: true);
-        frame.raycastTarget = false;
-        var fill = ComponentUi.Picture("BagGrothBar2", frame.transform, Art.WhitePixel, new(BagGaugeWidth, 26), new(-BagGaugeWidth / 2, 0));
-        fill.preserveAspect = false;
-        fill.raycastTarget = false;
+        var frame = Ui.Sliced("BagGauge", root.transform, Art.GaugeFrame, new(BagGaugeWidth + 14, 40), new(47, 0)).ClickThrough();
+        var fill = Ui.Picture("BagGrothBar2", frame.transform, Art.WhitePixel, new(BagGaugeWidth, 26), new(-BagGaugeWidth / 2, 0)).Stretched().ClickThrough();
         fill.rectTransform.pivot = new(0, 0.5f);
         bag.BagGrothBar2 = fill;
 
-        var counter = ComponentUi.Place("BagCapacity", frame.transform, new(BagGaugeWidth, 36), Vector2.Zero);
-        bag.BagCapacityShadow2 = ComponentUi.Text("BagCapacityShadow2", counter.transform, new(BagGaugeWidth, 36), new(0, -2), 26, Palette.Ink.WithAlpha(0.8f));
-        bag.BagCapacityLabel2 = ComponentUi.Text("BagCapacityLabel2", counter.transform, new(BagGaugeWidth, 36), Vector2.Zero, 26, Color.white);
+        var counter = Ui.Place("BagCapacity", frame.transform, new(BagGaugeWidth, 36), Vector2.Zero);
+        bag.BagCapacityShadow2 = Ui.Label("BagCapacityShadow2", counter.transform, new(BagGaugeWidth, 36), new(0, -2), 26, Palette.Ink.WithAlpha(0.8f));
+        bag.BagCapacityLabel2 = Ui.Label("BagCapacityLabel2", counter.transform, new(BagGaugeWidth, 36), Vector2.Zero, 26, Color.white);
         bag.BounceAnim2 = Bounce(counter.gameObject);
 
-        var full = ComponentUi.Picture("FullIcon", root.transform, Art.BadgeDot, new(40, 40), new(-90, 30));
-        full.raycastTarget = false;
-        ComponentUi.Text("FullMark", full.transform, new(40, 40), new(0, 1), 28, Color.white).text = "!";
+        var full = Ui.Picture("FullIcon", root.transform, Art.BadgeDot, new(40, 40), new(-90, 30)).ClickThrough();
+        Ui.Label("FullMark", full.transform, new(40, 40), new(0, 1), 28, Color.white, "!");
         bag.FullIcon = full.gameObject;
         full.gameObject.SetActive(false);
         return bag;
@@ -118,9 +108,8 @@ public static partial class BattleField
     /// </summary>
     static (BottomToggleController bar, ScrollRect? upgradeList) Menus(Transform canvas, ItemData items)
     {
-        var area = ComponentUi.Place("MenuPanels", canvas, new(720, MenuTop - TabBarHeight), new(0, -640 + TabBarHeight + (MenuTop - TabBarHeight) / 2));
-        var backdrop = area.gameObject.AddComponent<Image>();
-        backdrop.color = MenuBackdrop;
+        var area = Ui.Place("MenuPanels", canvas, new(720, MenuTop - TabBarHeight), new(0, -640 + TabBarHeight + (MenuTop - TabBarHeight) / 2));
+        area.Painted(MenuBackdrop);
 
         var size = area.sizeDelta;
         var sell = SellPanel.Build(area.transform, size, items);
@@ -143,7 +132,7 @@ public static partial class BattleField
     /// <summary>Coins fly from the middle of the field to the gold counter; reward pop-ups rise from the middle.</summary>
     static void Rewards(Transform canvas, RectTransform goldCoin)
     {
-        var start = ComponentUi.Place("CoinStart", canvas, Vector2.Zero, CoinStartPlace);
+        var start = Ui.Place("CoinStart", canvas, Vector2.Zero, CoinStartPlace);
         RewardEffects.BuildCoinPool(canvas, start.transform, goldCoin.transform);
         RewardEffects.BuildItemGetEffect(canvas);
     }

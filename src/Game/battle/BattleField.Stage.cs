@@ -3,7 +3,6 @@ using Brambleward.Engine;
 using Brambleward.Engine.UI;
 using Key = Brambleward.Game.Foundation.LocalizedString.TextKey;
 using Brambleward.Game.Foundation;
-using Brambleward.Game.Foundation.Startup;
 using Brambleward.Game.Foundation.UI;
 
 namespace Brambleward.Game.Battle;
@@ -37,26 +36,25 @@ public static partial class BattleField
         stage.BossTypoEffect = BossWarning(canvas);
         Logo(field, stage);
         (stage.EndingCredit, stage.EndingText) = EndingCredit(canvas);
-        stage.TournamentUI = ComponentUi.Place("TournamentUI", canvas, new(720, 1280), Vector2.Zero).gameObject;
+        stage.TournamentUI = Ui.Place("TournamentUI", canvas, new(720, 1280), Vector2.Zero).gameObject;
         stage.TournamentUI.SetActive(false);
     }
 
     // The stage number at the top of the screen, over its dark copy; empty until the first stage is set up.
     static (Label face, Label shade) StageCaption(Transform canvas)
     {
-        var root = ComponentUi.Place("StageCaption", canvas, new(240, 64), StageCaptionPlace);
-        var shade = ComponentUi.Text("StageText4", root.transform, new(240, 64), new(0, -3), 40, CaptionShade);
-        var face = ComponentUi.Text("StageText3", root.transform, new(240, 64), Vector2.Zero, 40, Color.white);
+        var root = Ui.Place("StageCaption", canvas, new(240, 64), StageCaptionPlace);
+        var shade = Ui.Label("StageText4", root.transform, new(240, 64), new(0, -3), 40, CaptionShade);
+        var face = Ui.Label("StageText3", root.transform, new(240, 64), Vector2.Zero, 40, Color.white);
         return (face, shade);
     }
 
     // The ribbon that pops up over the field at each new stage.
     static (GameObject banner, Label face, Label shade) Banner(Transform canvas)
     {
-        var ribbon = ComponentUi.Picture("StageShow", canvas, BattleArt.StageBanner, new(560, 120), BannerPlace);
-        ribbon.raycastTarget = false;
-        var shade = ComponentUi.Text("StageText2", ribbon.transform, new(400, 64), new(0, 3), 50, BannerEdge);
-        var face = ComponentUi.Text("StageText", ribbon.transform, new(400, 64), new(0, 8), 50, Color.white);
+        var ribbon = Ui.Picture("StageShow", canvas, BattleArt.StageBanner, new(560, 120), BannerPlace).ClickThrough();
+        var shade = Ui.Label("StageText2", ribbon.transform, new(400, 64), new(0, 3), 50, BannerEdge);
+        var face = Ui.Label("StageText", ribbon.transform, new(400, 64), new(0, 8), 50, Color.white);
         Pop(ribbon.gameObject);
         ribbon.gameObject.SetActive(false);
         return (ribbon.gameObject, face, shade);
@@ -65,10 +63,8 @@ public static partial class BattleField
     // The warning plate that throbs before a boss; its lettering reads the same in every language, as the stage captions do.
     static GameObject BossWarning(Transform canvas)
     {
-        var plate = ComponentUi.Picture("BossTypoEffect", canvas, BattleArt.BossWarning, new(600, 120), BannerPlace);
-        plate.raycastTarget = false;
-        ComponentUi.Text("BossTypo", plate.transform, new(560, 64), new(0, 1), 60, Palette.Gold.Lighter(0.3f))
-            .Edged(BannerEdge, 3).text = "BOSS";
+        var plate = Ui.Picture("BossTypoEffect", canvas, BattleArt.BossWarning, new(600, 120), BannerPlace).ClickThrough();
+        Ui.Label("BossTypo", plate.transform, new(560, 64), new(0, 1), 60, Palette.Gold.Lighter(0.3f), "BOSS").Edged(BannerEdge, 3);
         var blink = new AnimationClip("boss_warning", 0.6f, loop: true)
             .AddCurve("", AnimationProperty.LocalScaleX, (0f, 1f), (0.3f, 1.08f), (0.6f, 1f))
             .AddCurve("", AnimationProperty.LocalScaleY, (0f, 1f), (0.3f, 1.08f), (0.6f, 1f));
@@ -153,11 +149,10 @@ public static partial class BattleField
     // The credits over a dimmed screen.
     static (GameObject panel, Label text) EndingCredit(Transform canvas)
     {
-        var layer = ComponentUi.Place("EndingCredit", canvas, new(720, 1280), Vector2.Zero);
-        layer.gameObject.AddComponent<Image>().color = CreditDim;
-        var panel = ComponentUi.Picture("CreditPanel", layer.transform, Art.PanelDark, new(640, 900), new(0, 40), sliced: true);
-        var text = ComponentUi.Text("EndingText", panel.transform, new(580, 840), Vector2.Zero, 34, Color.white);
-        text.lineSpacing = 1.3f;
+        var layer = Ui.Place("EndingCredit", canvas, new(720, 1280), Vector2.Zero);
+        layer.Painted(CreditDim);
+        var panel = Ui.Sliced("CreditPanel", layer.transform, Art.PanelDark, new(640, 900), new(0, 40));
+        var text = Ui.Label("EndingText", panel.transform, new(580, 840), Vector2.Zero, 34, Color.white).Spaced(1.3f);
         layer.gameObject.SetActive(false);
         return (layer.gameObject, text);
     }

@@ -24,12 +24,11 @@ internal static class HeroFigure
     /// <summary>Makes the figure with its hips at <paramref name="hips"/>, <paramref name="scale"/> screen pixels to a part pixel.</summary>
     public static (RectTransform root, Image[] parts) Build(string name, Transform parent, Vector2 hips, float scale)
     {
-        var root = ComponentUi.Place(name, parent, Vector2.Zero, hips);
+        var root = Ui.Place(name, parent, Vector2.Zero, hips);
         var parts = new Image[Layout.Length];
         foreach (var (part, joint, size) in Layout)
         {
-            var image = ComponentUi.Place("Part" + part, root.transform, size * scale, joint * scale).gameObject.AddComponent<Image>();
-            image.raycastTarget = false;
+            var image = Ui.Place("Part" + part, root.transform, size * scale, joint * scale).gameObject.AddComponent<Image>().ClickThrough();
             parts[part] = image;
         }
         return (root, parts);

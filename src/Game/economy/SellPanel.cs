@@ -24,23 +24,22 @@ public static class SellPanel
     /// <summary>The screen, shown; <see cref="SellItemControl.Show"/> opens and closes it.</summary>
     public static SellItemControl Build(Transform parent, Vector2 size, ItemData items)
     {
-        var root = ComponentUi.Place("SellPanel", parent, size, Vector2.Zero);
+        var root = Ui.Place("SellPanel", parent, size, Vector2.Zero);
         var control = root.gameObject.AddComponent<SellItemControl>();
         control.itemData = items;
         // Kinds without a picture of their own in the scene show the catalogue's.
         for (var kind = 1; kind <= Rows; kind++)
             items.ItemImages[kind] ??= Art.Item(((ItemData.ItemSort)kind).ToString());
 
-        var panel = ComponentUi.Place("Background", root.transform, size, Vector2.Zero);
+        var panel = Ui.Place("Background", root.transform, size, Vector2.Zero);
         control.BackgroundObject = panel.gameObject;
 
-        var sellAll = ComponentUi.Picture("SellAllBtn", panel.transform, Art.ButtonPrimary, new(240, 72),
-            new(size.X / 2 - 136, size.Y / 2 - BarHeight / 2), sliced: true);
-        sellAll.gameObject.AddComponent<Button>().onClick.AddListener(control.SellAllItems);
-        control.SellAllBtnText = EconomyUi.Text("Caption", sellAll.transform, new(210, 52), Vector2.Zero, 28, Color.white);
+        var sellAll = Ui.Sliced("SellAllBtn", panel.transform, Art.ButtonPrimary, new(240, 72),
+            new(size.X / 2 - 136, size.Y / 2 - BarHeight / 2)).OnClick(control.SellAllItems);
+        control.SellAllBtnText = Ui.Label("Caption", sellAll.transform, new(210, 52), Vector2.Zero, 28, Color.white).Shadowed();
 
         var listSize = new Vector2(size.X, size.Y - BarHeight);
-        var (_, content) = EconomyUi.VerticalList("List", panel.transform, listSize, new(0, -BarHeight / 2), "Cells", Gap);
+        var (_, content) = Ui.VerticalList("List", panel.transform, listSize, new(0, -BarHeight / 2), "Cells", Gap);
         var fit = content.gameObject.AddComponent<ListFit>();
         fit.rowHeight = RowHeight;
         fit.gap = Gap;
@@ -60,25 +59,17 @@ public static class SellPanel
 
     static SellItemCell Row(Transform content, SellItemControl control, Vector2 size, float y)
     {
-        var row = ComponentUi.Picture("SellRow", content, Art.Panel, size, Vector2.Zero, sliced: true);
-        var rt = row.rectTransform;
-        rt.anchorMin = rt.anchorMax = new(0.5f, 1);
-        rt.anchoredPosition = new(0, y);
-        row.raycastTarget = false;
+        var row = Ui.Row("SellRow", content, Art.Panel, size, y);
         var cell = row.gameObject.AddComponent<SellItemCell>();
         cell.sellItemControl = control;
         cell.RockedColor = Dimmed;
         cell.UnrockedColor = Color.white;
 
         var left = -size.X / 2;
-        cell.ItemImage = ComponentUi.Picture("Icon", row.transform, Art.WhitePixel, new(80, 80), new(left + 56, 0));
-        cell.ItemImage.raycastTarget = false;
-        cell.ItemCount = ComponentUi.Text("Count", row.transform, new(110, 40), new(left + 158, 0), 28, Palette.Ink);
-        cell.ItemCount.alignment = TextAnchor.MiddleLeft;
-        var coin = ComponentUi.Picture("Coin", row.transform, Art.GoldCoin, new(32, 32), new(left + 236, 0));
-        coin.raycastTarget = false;
-        cell.ItemPrice = ComponentUi.Text("Price", row.transform, new(140, 40), new(left + 328, 0), 26, PriceInk);
-        cell.ItemPrice.alignment = TextAnchor.MiddleLeft;
+        cell.ItemImage = Ui.Picture("Icon", row.transform, Art.WhitePixel, new(80, 80), new(left + 56, 0)).ClickThrough();
+        cell.ItemCount = Ui.Label("Count", row.transform, new(110, 40), new(left + 158, 0), 28, Palette.Ink).Aligned(TextAnchor.MiddleLeft);
+        Ui.Picture("Coin", row.transform, Art.GoldCoin, new(32, 32), new(left + 236, 0)).ClickThrough();
+        cell.ItemPrice = Ui.Label("Price", row.transform, new(140, 40), new(left + 328, 0), 26, PriceInk).Aligned(TextAnchor.MiddleLeft);
 
         // "−" holds one more unit back, "+" lets one go again; both repeat while held.
         cell.RockUp = CountButton("HoldBack", row.transform, "-", new(62, 0), cell.UpBtn, cell.UpBtnHold, cell.UpBtnUp);
@@ -86,9 +77,8 @@ public static class SellPanel
 
         LockSwitch(cell, row.transform, new(198, 0));
 
-        var sell = ComponentUi.Picture("SellBtn", row.transform, Art.ButtonPrimary, new(108, 64), new(size.X / 2 - 62, 0), sliced: true);
-        sell.gameObject.AddComponent<Button>().onClick.AddListener(cell.SellBtnClicked);
-        EconomyUi.Text("Caption", sell.transform, new(92, 44), Vector2.Zero, 24, Color.white).text = LocalizedString.val(Key.SellBtn) ?? "";
+        var sell = Ui.Sliced("SellBtn", row.transform, Art.ButtonPrimary, new(108, 64), new(size.X / 2 - 62, 0)).OnClick(cell.SellBtnClicked);
+        Ui.Label("Caption", sell.transform, new(92, 44), Vector2.Zero, 24, Color.white, LocalizedString.val(Key.SellBtn)).Shadowed();
 
         row.gameObject.SetActive(false);
         return cell;
@@ -97,25 +87,21 @@ public static class SellPanel
     static Image CountButton(string name, Transform row, string sign, Vector2 position, Action tap, Action press, Action release)
     {
         // Too small for the button's sliced border, so the picture is stretched whole.
-        var image = ComponentUi.Picture(name, row, Art.ButtonSecondary, new(56, 48), position);
-        image.preserveAspect = false;
-        image.gameObject.AddComponent<Button>().onClick.AddListener(tap);
+        var image = Ui.Picture(name, row, Art.ButtonSecondary, new(56, 48), position).Stretched().OnClick(tap);
         var hold = image.gameObject.AddComponent<HoldButton>();
         hold.onDown.AddListener(press);
         hold.onUp.AddListener(release);
-        EconomyUi.Text("Sign", image.transform, new(40, 40), Vector2.Zero, 30, Color.white).text = sign;
+        Ui.Label("Sign", image.transform, new(40, 40), Vector2.Zero, 30, Color.white, sign).Shadowed();
         return image;
     }
 
     // A small slide switch: the knob rests left while the kind is locked and slides right when unlocked.
     static void LockSwitch(SellItemCell cell, Transform row, Vector2 position)
     {
-        var track = ComponentUi.Picture("Lock", row, Art.GaugeFrame, new(64, 34), position, sliced: true);
-        track.gameObject.AddComponent<Button>().onClick.AddListener(cell.RockBtnClicked);
+        var track = Ui.Sliced("Lock", row, Art.GaugeFrame, new(64, 34), position).OnClick(cell.RockBtnClicked);
         cell.BtnImage = track;
-        var rail = ComponentUi.Place("Rail", track.transform, new(1, 1), new(-10, 0));
-        var knob = ComponentUi.Picture("Knob", rail.transform, Art.SliderHandle, new(30, 30), Vector2.Zero);
-        knob.raycastTarget = false;
+        var rail = Ui.Place("Rail", track.transform, new(1, 1), new(-10, 0));
+        var knob = Ui.Picture("Knob", rail.transform, Art.SliderHandle, new(30, 30), Vector2.Zero).ClickThrough();
         cell.LockedUp = knob.rectTransform;
         var anim = rail.gameObject.AddComponent<Animator>();
         anim.runtimeAnimatorController = LockSlide(cell.unLockedVal);
@@ -138,27 +124,22 @@ public static class SellPanel
     // The choice behind the sell-all button: one plain sale, or five over for an advert.
     static void SellAllChoice(Transform root, Vector2 size)
     {
-        var holder = ComponentUi.Place("AllItemSell", root, size, Vector2.Zero);
+        var holder = Ui.Place("AllItemSell", root, size, Vector2.Zero);
         var choice = holder.gameObject.AddComponent<AllItemSellAdControl>();
-        var shade = ComponentUi.Picture("Shade", holder.transform, Art.WhitePixel, size, Vector2.Zero);
-        shade.color = Palette.Ink.WithAlpha(0.55f);
-        shade.preserveAspect = false;
+        var shade = Ui.Picture("Shade", holder.transform, Art.WhitePixel, size, Vector2.Zero).Stretched().Tinted(Palette.Ink.WithAlpha(0.55f));
         choice.BackgroundObject = shade.gameObject;
 
-        var window = ComponentUi.Picture("Window", shade.transform, Art.Panel, new(520, 300), Vector2.Zero, sliced: true);
+        var window = Ui.Sliced("Window", shade.transform, Art.Panel, new(520, 300), Vector2.Zero);
         var tween = window.gameObject.AddComponent<UIAnimTween>();
         tween._type = UIAnimTween.AnimType.scale;
         choice.animTween = tween;
-        ComponentUi.Text("Title", window.transform, new(440, 60), new(0, 88), 34, Palette.Ink).text = LocalizedString.val(Key.SellAll) ?? "";
+        Ui.Label("Title", window.transform, new(440, 60), new(0, 88), 34, Palette.Ink, LocalizedString.val(Key.SellAll));
 
-        var once = ComponentUi.Picture("SellOnce", window.transform, Art.ButtonPrimary, new(200, 90), new(-112, -46), sliced: true);
-        once.gameObject.AddComponent<Button>().onClick.AddListener(choice.SellAll);
-        EconomyUi.Text("Caption", once.transform, new(180, 60), Vector2.Zero, 28, Color.white).text = LocalizedString.val(Key.SellAll) ?? "";
+        var once = Ui.Sliced("SellOnce", window.transform, Art.ButtonPrimary, new(200, 90), new(-112, -46)).OnClick(choice.SellAll);
+        Ui.Label("Caption", once.transform, new(180, 60), Vector2.Zero, 28, Color.white, LocalizedString.val(Key.SellAll)).Shadowed();
 
-        var five = ComponentUi.Picture("SellFive", window.transform, Art.ButtonSecondary, new(200, 90), new(112, -46), sliced: true);
-        five.gameObject.AddComponent<Button>().onClick.AddListener(choice.SellAllFiveTimes);
-        EconomyUi.Text("Caption", five.transform, new(180, 60), Vector2.Zero, 28, Color.white).text =
-            LocalizedString.val(Key.AdShow) + "\nx5";
+        var five = Ui.Sliced("SellFive", window.transform, Art.ButtonSecondary, new(200, 90), new(112, -46)).OnClick(choice.SellAllFiveTimes);
+        Ui.Label("Caption", five.transform, new(180, 60), Vector2.Zero, 28, Color.white, LocalizedString.val(Key.AdShow) + "\nx5").Shadowed();
         shade.gameObject.SetActive(false);
     }
 }

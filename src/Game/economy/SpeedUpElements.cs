@@ -14,23 +14,21 @@ public static class SpeedUpElements
     /// <summary>Makes the elements under <paramref name="parent"/> around <paramref name="position"/>; the button is returned.</summary>
     public static Button Build(SpeedUpData model, Transform parent, Vector2 position)
     {
-        var root = ComponentUi.Place("SpeedUp", parent, new(120, 150), position);
-        var image = ComponentUi.Picture("SpeedUpBtn", root.transform, Art.ButtonSecondary, new(110, 84), new(0, 20), sliced: true);
+        var root = Ui.Place("SpeedUp", parent, new(120, 150), position);
+        var image = Ui.Sliced("SpeedUpBtn", root.transform, Art.ButtonSecondary, new(110, 84), new(0, 20));
         var button = image.gameObject.AddComponent<Button>();
-        EconomyUi.Text("SpeedUpBtnLabel", image.transform, new(90, 60), new(0, 4), 40, Color.white).text = ">>";
+        Ui.Label("SpeedUpBtnLabel", image.transform, new(90, 60), new(0, 4), 40, Color.white, ">>").Shadowed();
         model.BtnImg = image;
-        model.LeftTimeLabel = EconomyUi.Text("LeftTimeLabel", root.transform, new(160, 40), new(0, -48), 26, Color.white);
+        model.LeftTimeLabel = Ui.Label("LeftTimeLabel", root.transform, new(160, 40), new(0, -48), 26, Color.white).Shadowed();
 
         // Drawn after the button, so its face covers the button's caption while the pack is owned.
-        var marker = ComponentUi.Picture("pSpeedUp", root.transform, Art.ButtonPrimary, new(110, 84), new(0, 20), sliced: true);
-        marker.raycastTarget = false;
-        model.pSpeedUpLabel = EconomyUi.Text("pSpeedUpLabel", marker.transform, new(100, 60), new(0, 4), 22, Color.white);
+        var marker = Ui.Sliced("pSpeedUp", root.transform, Art.ButtonPrimary, new(110, 84), new(0, 20)).ClickThrough();
+        model.pSpeedUpLabel = Ui.Label("pSpeedUpLabel", marker.transform, new(100, 60), new(0, 4), 22, Color.white).Shadowed();
         model.pSpeedUp = marker.gameObject;
         marker.gameObject.SetActive(false);
 
-        var badge = ComponentUi.Picture("doubleSpeed", root.transform, Art.BadgeDot, new(44, 44), new(48, 58));
-        badge.raycastTarget = false;
-        EconomyUi.Text("doubleSpeedLabel", badge.transform, new(44, 40), new(0, 1), 20, Color.white).text = "x2";
+        var badge = Ui.Picture("doubleSpeed", root.transform, Art.BadgeDot, new(44, 44), new(48, 58)).ClickThrough();
+        Ui.Label("doubleSpeedLabel", badge.transform, new(44, 40), new(0, 1), 20, Color.white, "x2").Shadowed();
         model.doubleSpeed = badge.gameObject;
         badge.gameObject.SetActive(false);
         return button;

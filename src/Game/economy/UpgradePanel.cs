@@ -23,11 +23,11 @@ public static class UpgradePanel
     /// <summary>The panel, shown; <see cref="UpgradeControl.SetCell"/> opens and closes it.</summary>
     public static UpgradeControl Build(Transform parent, Vector2 size)
     {
-        var root = ComponentUi.Place("UpgradePanel", parent, size, Vector2.Zero);
+        var root = Ui.Place("UpgradePanel", parent, size, Vector2.Zero);
         var control = root.gameObject.AddComponent<UpgradeControl>();
 
         var contentHeight = Offered.Length * (RowHeight + Gap) + Gap;
-        var (view, content) = EconomyUi.VerticalList("Background", root.transform, size, Vector2.Zero, "Content", contentHeight);
+        var (view, content) = Ui.VerticalList("Background", root.transform, size, Vector2.Zero, "Content", contentHeight);
         control.BackgroundObject = view.gameObject;
 
         var icons = Icons();
@@ -58,11 +58,7 @@ public static class UpgradePanel
 
     static PowerUpgradeCell Row(Transform content, Kind kind, Vector2 size, float y, Sprite?[] icons)
     {
-        var row = ComponentUi.Picture(kind + "Row", content, Art.Panel, size, Vector2.Zero, sliced: true);
-        var rt = row.rectTransform;
-        rt.anchorMin = rt.anchorMax = new(0.5f, 1);
-        rt.anchoredPosition = new(0, y);
-        row.raycastTarget = false;
+        var row = Ui.Row(kind + "Row", content, Art.Panel, size, y);
         // Wired while inactive, so the row's first set-up finds its labels.
         row.gameObject.SetActive(false);
         var cell = row.gameObject.AddComponent<PowerUpgradeCell>();
@@ -71,8 +67,7 @@ public static class UpgradePanel
         cell.ItemNotReady = NotReady;
 
         var left = -size.X / 2;
-        cell.icon = ComponentUi.Picture("Icon", row.transform, icons[(int)kind]!, new(96, 96), new(left + 66, 24));
-        cell.icon.raycastTarget = false;
+        cell.icon = Ui.Picture("Icon", row.transform, icons[(int)kind]!, new(96, 96), new(left + 66, 24)).ClickThrough();
         var textLeft = left + 130;
         const float textWidth = 320;
         cell.CurrentLabel = Line("Current", row.transform, new(textLeft + textWidth / 2, 52), textWidth, 28);
@@ -88,20 +83,15 @@ public static class UpgradePanel
         return cell;
     }
 
-    static Label Line(string name, Transform parent, Vector2 position, float width, int fontSize)
-    {
-        var label = ComponentUi.Text(name, parent, new(width, 38), position, fontSize, Palette.Ink);
-        label.alignment = TextAnchor.MiddleLeft;
-        return label;
-    }
+    static Label Line(string name, Transform parent, Vector2 position, float width, int fontSize) =>
+        Ui.Label(name, parent, new(width, 38), position, fontSize, Palette.Ink).Aligned(TextAnchor.MiddleLeft);
 
     // The one-level button: what a level adds, and its price in gold.
     static void MainButton(PowerUpgradeCell cell, Transform row, Vector2 rowSize)
     {
-        var image = ComponentUi.Picture("UpgradeBtn", row, Art.ButtonPrimary, new(200, 150), new(rowSize.X / 2 - 116, 0), sliced: true);
-        image.gameObject.AddComponent<Button>().onClick.AddListener(cell.UpgradeBtn);
+        var image = Ui.Sliced("UpgradeBtn", row, Art.ButtonPrimary, new(200, 150), new(rowSize.X / 2 - 116, 0)).OnClick(cell.UpgradeBtn);
         cell.UpgradeBtnImg = image;
-        cell.UpgradeBtnLabel = EconomyUi.Text("Caption", image.transform, new(184, 90), new(0, 22), 20, Color.white);
+        cell.UpgradeBtnLabel = Ui.Label("Caption", image.transform, new(184, 90), new(0, 22), 20, Color.white).Shadowed();
         Price(image.transform, out cell.AmountLabel, new(0, -48));
     }
 
@@ -110,9 +100,8 @@ public static class UpgradePanel
     {
         const float y = -50;
         var open = SmallButton("Open10", row, "+10", new(left + 40, y), 80);
-        var offer = ComponentUi.Picture("LvUp10", row, Art.ButtonSecondary, new(250, 56), new(left + 88 + 125, y), sliced: true);
-        offer.gameObject.AddComponent<Button>().onClick.AddListener(cell.UpgradeBtn10Clicked);
-        cell.UpgradeCost10Title = EconomyUi.Text("Title", offer.transform, new(90, 44), new(-78, 0), 20, Color.white);
+        var offer = Ui.Sliced("LvUp10", row, Art.ButtonSecondary, new(250, 56), new(left + 88 + 125, y)).OnClick(cell.UpgradeBtn10Clicked);
+        cell.UpgradeCost10Title = Ui.Label("Title", offer.transform, new(90, 44), new(-78, 0), 20, Color.white).Shadowed();
         Price(offer.transform, out cell.Amount10Label, new(40, 0));
         offer.gameObject.SetActive(false);
         cell.LvUp10BtnObejct = offer.gameObject;
@@ -139,17 +128,15 @@ public static class UpgradePanel
 
     static Button SmallButton(string name, Transform row, string caption, Vector2 position, float width)
     {
-        var image = ComponentUi.Picture(name, row, Art.ButtonSecondary, new(width, 52), position, sliced: true);
-        EconomyUi.Text("Caption", image.transform, new(width - 14, 40), Vector2.Zero, 20, Color.white).text = caption;
+        var image = Ui.Sliced(name, row, Art.ButtonSecondary, new(width, 52), position);
+        Ui.Label("Caption", image.transform, new(width - 14, 40), Vector2.Zero, 20, Color.white, caption).Shadowed();
         return image.gameObject.AddComponent<Button>();
     }
 
     static void Price(Transform parent, out Label? amount, Vector2 position)
     {
-        var coin = ComponentUi.Picture("Coin", parent, Art.GoldCoin, new(30, 30), position + new Vector2(-58, 0));
-        coin.raycastTarget = false;
-        amount = EconomyUi.Text("Amount", parent, new(120, 34), position + new Vector2(18, 0), 24, Palette.Gold);
-        amount.alignment = TextAnchor.MiddleLeft;
+        Ui.Picture("Coin", parent, Art.GoldCoin, new(30, 30), position + new Vector2(-58, 0)).ClickThrough();
+        amount = Ui.Label("Amount", parent, new(120, 34), position + new Vector2(18, 0), 24, Palette.Gold).Shadowed().Aligned(TextAnchor.MiddleLeft);
     }
 
     // A quick swell of the row after a purchase.

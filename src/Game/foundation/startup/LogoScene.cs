@@ -17,15 +17,14 @@ public static class LogoScene
         camera.backgroundColor = Night;
 
         var canvas = new GameObject("Canvas").AddComponent<Canvas>();
-        var backdrop = StartupUi.Stretch("Backdrop", canvas.transform).gameObject.AddComponent<Image>();
+        var backdrop = Ui.Stretch("Backdrop", canvas.transform).gameObject.AddComponent<Image>().ClickThrough();
         backdrop.sprite = LogoArt.Backdrop;
-        backdrop.raycastTarget = false;
 
-        StartupUi.Picture("Crest", canvas.transform, LogoArt.Crest, new Vector2(400, 400), new Vector2(0, 140));
-        StartupUi.Text("GameTitle", canvas.transform, new Vector2(640, 140), new Vector2(0, -150), LocalizedString.val(LocalizedString.TextKey.GameTitle), 112, TitleGold)
+        Ui.Picture("Crest", canvas.transform, LogoArt.Crest, new Vector2(400, 400), new Vector2(0, 140)).Stretched().ClickThrough();
+        Ui.Label("GameTitle", canvas.transform, new Vector2(640, 140), new Vector2(0, -150), 112, TitleGold, LocalizedString.val(LocalizedString.TextKey.GameTitle))
             .Edged(Color.Hex("#3B1E0E"), 4)
             .Shadowed(Color.black.WithAlpha(0.5f), 8);
-        StartupUi.Text("GameSubtitle", canvas.transform, new Vector2(560, 60), new Vector2(0, -250), TitleText.val(TitleText.TextKey.gameName), 44, Color.Hex("#CFE8D8"))
+        Ui.Label("GameSubtitle", canvas.transform, new Vector2(560, 60), new Vector2(0, -250), 44, Color.Hex("#CFE8D8"), TitleText.val(TitleText.TextKey.gameName))
             .Shadowed(Color.black.WithAlpha(0.6f), 3);
 
         new GameObject("Logo").AddComponent<Logo>();

@@ -32,12 +32,11 @@ public static class TitleScreen
         root.AddComponent<Canvas>().sortingOrder = SortingOrder;
         var control = root.AddComponent<GameStartControl>();
 
-        var start = StartupUi.Stretch("StartObject", root.transform);
+        var start = Ui.Stretch("StartObject", root.transform);
         Field(start.transform);
         Characters(start.transform);
         var vip = Name(start.transform);
-        StartupUi.Button("StartBtn", start.transform, Art.ButtonPrimary, new Vector2(400, 130), new Vector2(0, -480),
-            TitleText.val(TitleText.TextKey.startGame), 54, control.StartBtnClicked);
+        Button("StartBtn", start.transform, new Vector2(400, 130), new Vector2(0, -480), TitleText.val(TitleText.TextKey.startGame), 54, control.StartBtnClicked);
         control.StartObject = start.gameObject;
 
         control.PolicyObject = PolicyPanel(root.transform, control);
@@ -49,16 +48,16 @@ public static class TitleScreen
     {
         var theme = Backgrounds.Themes[0];
         var light = theme.LightColor;
-        StartupUi.Picture("Sky", parent, theme.Sky, new Vector2(1440, 900), new Vector2(0, 190));
+        Picture("Sky", parent, theme.Sky, new Vector2(1440, 900), new Vector2(0, 190));
         var tile = Scenery.TileWidth * SceneryScale;
         foreach (var x in new[] { -tile / 2, tile / 2 - 1 })
         {
-            StartupUi.Picture("LandScape", parent, theme.LandScape, Size(theme.LandScape), new Vector2(x, -46)).color = light;
-            StartupUi.Picture("Wall", parent, theme.Wall, Size(theme.Wall), new Vector2(x, -45)).color = light;
+            Picture("LandScape", parent, theme.LandScape, Size(theme.LandScape), new Vector2(x, -46)).Tinted(light);
+            Picture("Wall", parent, theme.Wall, Size(theme.Wall), new Vector2(x, -45)).Tinted(light);
             // Stretched down to the bottom edge: the battle's menus cover this ground, the title does not.
-            StartupUi.Picture("Floor", parent, theme.Floor, new Vector2(tile, 400), new Vector2(x, -440)).color = light;
-            StartupUi.Picture("Fence", parent, theme.Fence, Size(theme.Fence), new Vector2(x, -178)).color = light;
-            StartupUi.Picture("Strip", parent, theme.Strip, Size(theme.Strip), new Vector2(x, -310));
+            Picture("Floor", parent, theme.Floor, new Vector2(tile, 400), new Vector2(x, -440)).Tinted(light);
+            Picture("Fence", parent, theme.Fence, Size(theme.Fence), new Vector2(x, -178)).Tinted(light);
+            Picture("Strip", parent, theme.Strip, Size(theme.Strip), new Vector2(x, -310));
         }
     }
 
@@ -66,49 +65,59 @@ public static class TitleScreen
 
     static void Characters(Transform parent)
     {
-        StartupUi.Figure("Manager", parent, Art.Manager, new Vector2(-215, Feet), CharacterScale);
+        Ui.Figure("Manager", parent, Art.Manager, new Vector2(-215, Feet), CharacterScale);
         var hero = new Vector2(-50, Feet);
-        StartupUi.Figure("Hero", parent, Art.HeroBody, hero, CharacterScale);
-        StartupUi.Figure("HeroSword", parent, Art.HeroSword, hero + Art.HeroSwordMount * 128 * CharacterScale, CharacterScale);
-        StartupUi.Figure("Enemy", parent, Art.Enemy, new Vector2(200, Feet), CharacterScale, flip: true);
+        Ui.Figure("Hero", parent, Art.HeroBody, hero, CharacterScale);
+        Ui.Figure("HeroSword", parent, Art.HeroSword, hero + Art.HeroSwordMount * 128 * CharacterScale, CharacterScale);
+        Ui.Figure("Enemy", parent, Art.Enemy, new Vector2(200, Feet), CharacterScale, flip: true);
     }
 
     // The crest, the name on its ribbon and the edition crown, in the sky.
     static GameObject Name(Transform parent)
     {
-        StartupUi.Picture("Crest", parent, LogoArt.Crest, new Vector2(300, 300), new Vector2(0, 380));
-        var ribbon = StartupUi.Picture("TitleRibbon", parent, Art.TitleRibbon, new Vector2(640, 160), new Vector2(0, 190), sliced: true);
-        StartupUi.Text("GameTitle", ribbon.transform, new Vector2(420, 100), new Vector2(0, 14), LocalizedString.val(Key.GameTitle), 84, Color.white)
+        Picture("Crest", parent, LogoArt.Crest, new Vector2(300, 300), new Vector2(0, 380));
+        var ribbon = Ui.Sliced("TitleRibbon", parent, Art.TitleRibbon, new Vector2(640, 160), new Vector2(0, 190)).ClickThrough();
+        Ui.Label("GameTitle", ribbon.transform, new Vector2(420, 100), new Vector2(0, 14), 84, Color.white, LocalizedString.val(Key.GameTitle))
             .Edged(TitleEdge, 3)
             .Shadowed(Color.black.WithAlpha(0.35f), 5);
-        StartupUi.Text("GameSubtitle", parent, new Vector2(520, 56), new Vector2(0, 88), TitleText.val(TitleText.TextKey.gameName), 40, SubtitleGold)
+        Ui.Label("GameSubtitle", parent, new Vector2(520, 56), new Vector2(0, 88), 40, SubtitleGold, TitleText.val(TitleText.TextKey.gameName))
             .Edged(Palette.Ink.WithAlpha(0.8f), 2)
             .Shadowed(Color.black.WithAlpha(0.4f), 4);
-        return StartupUi.Picture("VIPObject", parent, LogoArt.Crown, new Vector2(100, 78), new Vector2(262, 262)).gameObject;
+        return Picture("VIPObject", parent, LogoArt.Crown, new Vector2(100, 78), new Vector2(262, 262)).gameObject;
     }
 
     static GameObject PolicyPanel(Transform parent, GameStartControl control)
     {
-        var layer = StartupUi.Stretch("PolicyObject", parent);
+        var layer = Ui.Stretch("PolicyObject", parent);
         // The dimmed layer takes every tap, so the start button waits until the policy is accepted.
-        layer.gameObject.AddComponent<Image>().color = Dim;
+        layer.Painted(Dim);
 
-        var panel = StartupUi.Picture("PolicyPanel", layer.transform, Art.Panel, new Vector2(640, 760), new Vector2(0, -10), sliced: true);
-        var ribbon = StartupUi.Picture("PolicyRibbon", panel.transform, Art.TitleRibbon, new Vector2(520, 120), new Vector2(0, 360), sliced: true);
-        StartupUi.Text("PolicyTitle", ribbon.transform, new Vector2(340, 70), new Vector2(0, 12), TitleText.val(TitleText.TextKey.policyTitle), 48, Color.white)
+        var panel = Ui.Sliced("PolicyPanel", layer.transform, Art.Panel, new Vector2(640, 760), new Vector2(0, -10)).ClickThrough();
+        var ribbon = Ui.Sliced("PolicyRibbon", panel.transform, Art.TitleRibbon, new Vector2(520, 120), new Vector2(0, 360)).ClickThrough();
+        Ui.Label("PolicyTitle", ribbon.transform, new Vector2(340, 70), new Vector2(0, 12), 48, Color.white, TitleText.val(TitleText.TextKey.policyTitle))
             .Edged(TitleEdge, 2);
 
-        var explain = StartupUi.Text("PolicyExplain", panel.transform, new Vector2(560, 300), new Vector2(0, 140), TitleText.val(TitleText.TextKey.policyExplain), 34, Palette.Ink);
-        explain.lineSpacing = 1.25f;
+        Ui.Label("PolicyExplain", panel.transform, new Vector2(560, 300), new Vector2(0, 140), 34, Palette.Ink, TitleText.val(TitleText.TextKey.policyExplain))
+            .Spaced(1.25f);
 
-        var link = StartupUi.Text("PolicyLink", panel.transform, new Vector2(420, 64), new Vector2(0, -100), TitleText.val(TitleText.TextKey.policyLink), 34, LinkBlue);
-        link.raycastTarget = true;
-        link.gameObject.AddComponent<Button>().onClick.AddListener(control.LinkClicked);
+        var link = Ui.Label("PolicyLink", panel.transform, new Vector2(420, 64), new Vector2(0, -100), 34, LinkBlue, TitleText.val(TitleText.TextKey.policyLink))
+            .OnClick(control.LinkClicked);
         var underline = Math.Min(link.preferredWidth, 400);
-        StartupUi.Picture("PolicyLinkLine", link.transform, Art.WhitePixel, new Vector2(underline, 3), new Vector2(0, -22)).color = LinkBlue;
+        Picture("PolicyLinkLine", link.transform, Art.WhitePixel, new Vector2(underline, 3), new Vector2(0, -22)).Tinted(LinkBlue);
 
-        StartupUi.Button("OkBtn", panel.transform, Art.ButtonPrimary, new Vector2(320, 110), new Vector2(0, -270),
-            LocalizedString.val(Key.agree), 44, control.OkBtnClick);
+        Button("OkBtn", panel.transform, new Vector2(320, 110), new Vector2(0, -270), LocalizedString.val(Key.agree), 44, control.OkBtnClick);
         return layer.gameObject;
+    }
+
+    // The title is painted to its places: each picture stretched to its rectangle, none taking taps.
+    static Image Picture(string name, Transform parent, Sprite sprite, Vector2 size, Vector2 position) =>
+        Ui.Picture(name, parent, sprite, size, position).Stretched().ClickThrough();
+
+    static void Button(string name, Transform parent, Vector2 size, Vector2 position, string? caption, int fontSize, Action clicked)
+    {
+        var button = Ui.Button(name, parent, Art.ButtonPrimary, size, position, clicked);
+        // The face sits above the button's darker bottom edge, so its caption does too.
+        Ui.Label(name + "Label", button.transform, size - new Vector2(36, 28), new Vector2(0, size.Y * 0.05f), fontSize, Color.white, caption)
+            .Shadowed(Palette.Ink.WithAlpha(0.55f), 3);
     }
 }

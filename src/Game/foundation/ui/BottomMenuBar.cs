@@ -53,14 +53,12 @@ public static class BottomMenuBar
 
     static (Toggle, ShadowText) Tab(string name, Transform bar, Sprite icon, Vector2 position)
     {
-        var tab = ComponentUi.Place(name, bar, new(TabWidth, 134), position);
+        var tab = Ui.Place(name, bar, new(TabWidth, 134), position);
         // Clear, but it takes the taps on the whole tab.
-        tab.gameObject.AddComponent<Image>().color = Color.clear;
-        var plate = ComponentUi.Picture("On", tab.transform, Art.TabSelected, new(114, 132), Vector2.Zero, sliced: true);
-        plate.raycastTarget = false;
-        var picture = ComponentUi.Picture("Icon", tab.transform, icon, new(74, 74), new(0, 18));
-        picture.raycastTarget = false;
-        var caption = ComponentUi.Caption("Caption", tab.transform, new(114, 36), new(0, -43), 26);
+        tab.Painted(Color.clear);
+        var plate = Ui.Sliced("On", tab.transform, Art.TabSelected, new(114, 132), Vector2.Zero).ClickThrough();
+        var picture = Ui.Picture("Icon", tab.transform, icon, new(74, 74), new(0, 18)).ClickThrough();
+        var caption = Ui.Caption("Caption", tab.transform, new(114, 36), new(0, -43), 26);
         var toggle = tab.gameObject.AddComponent<Toggle>();
         toggle.graphic = plate;
         return (toggle, caption);

@@ -41,28 +41,23 @@ public static class CommunicationPanels
         control.NPC = [.. Art.MasterPortraits];
         control.Enemy = [.. Art.EnemyPortraits];
 
-        var panel = Stretch("ComPanel", root.transform);
+        var panel = Ui.Stretch("ComPanel", root.transform);
         control.ComPanel = panel.gameObject;
         control.HeroTalkBalloon = Balloon("HeroTalkBalloon", panel.transform, TalkPoint("HeroTalkPosition", hero, HeroHead));
         control.SlaveTalkBalloon = Balloon("SlaveTalkBalloon", panel.transform, TalkPoint("SlaveTalkPosition", manager, ManagerHead));
 
-        var window = Place(Window, panel.transform, new(680, 236), new(0, -392));
+        var window = Ui.Place(Window, panel.transform, new(680, 236), new(0, -392));
         window.transform.localScale = Vector3.Zero;
         control.TalkerLeftImage = Portrait("TalkerLeftImage", window.transform, -PortraitPlace.X, Art.ManagerPortraits[0]);
         control.TalkerRightImage = Portrait("TalkerRightImage", window.transform, PortraitPlace.X, Art.HeroPortraits[0]);
-        var box = Place("TalkBox", window.transform, window.sizeDelta, Vector2.Zero).gameObject.AddComponent<Image>();
-        box.sprite = Art.Panel;
-        box.type = ImageType.Sliced;
-        box.raycastTarget = false;
-        control.ChatText = Text("ChatText", box.transform, new(604, 176), new(0, 2), 30, Palette.Ink, TextAnchor.MiddleLeft);
-        control.ChatText.resizeTextForBestFit = true;
-        control.ChatText.resizeTextMinSize = 22;
-        control.ChatText.resizeTextMaxSize = 30;
-        control.ChatText.lineSpacing = 1.15f;
+        var box = Ui.Sliced("TalkBox", window.transform, Art.Panel, window.sizeDelta, Vector2.Zero).ClickThrough();
+        control.ChatText = Ui.Label("ChatText", box.transform, new(604, 176), new(0, 2), 30, Palette.Ink)
+            .Aligned(TextAnchor.MiddleLeft)
+            .Fit(22)
+            .Spaced(1.15f);
 
-        var tap = Stretch("TapArea", panel.transform);
-        tap.gameObject.AddComponent<Image>().color = Color.clear;
-        tap.gameObject.AddComponent<Button>().onClick.AddListener(control.NextTalk);
+        var tap = Ui.Stretch("TapArea", panel.transform);
+        tap.Painted(Color.clear).OnClick(control.NextTalk);
         tap.gameObject.SetActive(false);
         control.TapArea = tap.gameObject;
 
@@ -101,24 +96,18 @@ public static class CommunicationPanels
 
     static TalkBalloonControl Balloon(string name, Transform panel, Transform talkPosition)
     {
-        var image = Place(name, panel, new(200, 100), Vector2.Zero).gameObject.AddComponent<Image>();
-        image.sprite = Art.SpeechBalloon;
-        image.type = ImageType.Sliced;
-        image.raycastTarget = false;
+        var image = Ui.Sliced(name, panel, Art.SpeechBalloon, new(200, 100), Vector2.Zero).ClickThrough();
         var balloon = image.gameObject.AddComponent<TalkBalloonControl>();
         balloon.TalkPosition = talkPosition;
-        balloon.Talk = Text("Talk", image.transform, new(160, 40), Vector2.Zero, 26, Palette.Ink, TextAnchor.MiddleCenter);
-        balloon.Talk.lineSpacing = 1.1f;
+        // The balloon grows to its text, so the text keeps its size.
+        balloon.Talk = Ui.Label("Talk", image.transform, new(160, 40), Vector2.Zero, 26, Palette.Ink).FixedSize().Spaced(1.1f);
         image.gameObject.SetActive(false);
         return balloon;
     }
 
     static Image Portrait(string name, Transform window, float x, Sprite picture)
     {
-        var image = Place(name, window, PortraitSize, new(x, PortraitPlace.Y)).gameObject.AddComponent<Image>();
-        image.sprite = picture;
-        image.preserveAspect = true;
-        image.raycastTarget = false;
+        var image = Ui.Picture(name, window, picture, PortraitSize, new(x, PortraitPlace.Y)).ClickThrough();
         image.gameObject.SetActive(false);
         return image;
     }
@@ -128,46 +117,10 @@ public static class CommunicationPanels
         var root = new GameObject("NewsControl", canvas);
         root.AddComponent<Canvas>().sortingOrder = NewsSortingOrder;
         var news = root.AddComponent<NewsControl>();
-        var banner = Place("Notification", root.transform, new(680, 84), new(0, 548)).gameObject.AddComponent<Image>();
-        banner.sprite = Art.PanelDark;
-        banner.type = ImageType.Sliced;
-        banner.raycastTarget = false;
-        news.Shadow = Text("Shadow", banner.transform, new(620, 60), new(2, 0), 28, Palette.Ink.WithAlpha(0.8f), TextAnchor.MiddleCenter);
-        news.Dailynews = Text("Dailynews", banner.transform, new(620, 60), new(0, 2), 28, Palette.Gold.Lighter(0.45f), TextAnchor.MiddleCenter);
-        foreach (var label in new[] { news.Shadow, news.Dailynews })
-        {
-            label.resizeTextForBestFit = true;
-            label.resizeTextMinSize = 18;
-            label.resizeTextMaxSize = 28;
-        }
+        var banner = Ui.Sliced("Notification", root.transform, Art.PanelDark, new(680, 84), new(0, 548)).ClickThrough();
+        news.Shadow = Ui.Label("Shadow", banner.transform, new(620, 60), new(2, 0), 28, Palette.Ink.WithAlpha(0.8f)).Fit(18);
+        news.Dailynews = Ui.Label("Dailynews", banner.transform, new(620, 60), new(0, 2), 28, Palette.Gold.Lighter(0.45f)).Fit(18);
         news.Notification = banner.gameObject;
         banner.gameObject.SetActive(false);
-    }
-
-    static RectTransform Stretch(string name, Transform parent)
-    {
-        var rt = new GameObject(name, parent).AddComponent<RectTransform>();
-        rt.anchorMin = Vector2.Zero;
-        rt.anchorMax = Vector2.One;
-        rt.sizeDelta = Vector2.Zero;
-        return rt;
-    }
-
-    static RectTransform Place(string name, Transform parent, Vector2 size, Vector2 position)
-    {
-        var rt = new GameObject(name, parent).AddComponent<RectTransform>();
-        rt.sizeDelta = size;
-        rt.anchoredPosition = position;
-        return rt;
-    }
-
-    static Label Text(string name, Transform parent, Vector2 size, Vector2 position, int fontSize, Color color, TextAnchor alignment)
-    {
-        var label = Place(name, parent, size, position).gameObject.AddComponent<Label>();
-        label.fontSize = fontSize;
-        label.color = color;
-        label.alignment = alignment;
-        label.raycastTarget = false;
-        return label;
     }
 }

@@ -28,8 +28,8 @@ public static class ExtraMenuPanel
         control.MainToggles = mainToggles;
         control.SummonObject = summonObject;
 
-        var menu = ComponentUi.Picture("ExtraMenuObject", root.transform, Art.Panel, new(700, 780), new(0, 20), sliced: true);
-        var group = ComponentUi.Place("Tabs", menu.transform, new(660, 90), new(0, TabY)).gameObject.AddComponent<ToggleGroup>();
+        var menu = Ui.Sliced("ExtraMenuObject", root.transform, Art.Panel, new(700, 780), new(0, 20));
+        var group = Ui.Place("Tabs", menu.transform, new(660, 90), new(0, TabY)).gameObject.AddComponent<ToggleGroup>();
         var heroTab = Tab("HeroCostumeTab", group, -218, on => HeroClosetControl.current?.Show(on));
         var missionTab = Tab("MissionTab", group, 0, on => MissionTotalControl.current?.Show(on));
         var costumeTab = Tab("ManagerCostumeTab", group, 218, on => ManagerCostumeScrollView.current?.Show(on));
@@ -40,35 +40,24 @@ public static class ExtraMenuPanel
         control.MissionBtnText = missionTab.caption;
         control.ManagerCostumeText = costumeTab.caption;
 
-        var close = ComponentUi.Picture("CloseBtn", menu.transform, Art.CloseButton, new(76, 76), new(318, 368));
-        close.gameObject.AddComponent<Button>().onClick.AddListener(control.CloseBtnClicked);
+        Ui.Picture("CloseBtn", menu.transform, Art.CloseButton, new(76, 76), new(318, 368)).OnClick(control.CloseBtnClicked);
         control.ExtraMenuObject = menu.gameObject;
         menu.gameObject.SetActive(false);
 
-        var button = ComponentUi.Picture("ExtraMenuBtn", root.transform, Art.TabMore, new(96, 96), buttonPosition);
-        button.gameObject.AddComponent<Button>().onClick.AddListener(control.MenuBtnClicked);
-        control.Badge = Badge(button.transform, new(34, 34));
+        var button = Ui.Picture("ExtraMenuBtn", root.transform, Art.TabMore, new(96, 96), buttonPosition).OnClick(control.MenuBtnClicked);
+        control.Badge = Ui.Badge(button.transform, new(34, 34));
         return control;
     }
 
     static (Toggle toggle, ShadowText caption, GameObject badge) Tab(string name, ToggleGroup group, float x, Action<bool> showPanel)
     {
-        var face = ComponentUi.Picture(name, group.transform, Art.ButtonSecondary, new(206, 84), new(x, 0), sliced: true);
-        var on = ComponentUi.Picture("On", face.transform, Art.ButtonPrimary, new(206, 84), Vector2.Zero, sliced: true);
-        on.raycastTarget = false;
-        var caption = ComponentUi.Caption("Caption", face.transform, new(180, 56), new(0, 4), 30);
+        var face = Ui.Sliced(name, group.transform, Art.ButtonSecondary, new(206, 84), new(x, 0));
+        var on = Ui.Sliced("On", face.transform, Art.ButtonPrimary, new(206, 84), Vector2.Zero).ClickThrough();
+        var caption = Ui.Caption("Caption", face.transform, new(180, 56), new(0, 4), 30);
         var toggle = face.gameObject.AddComponent<Toggle>();
         toggle.graphic = on;
         toggle.group = group;
         toggle.onValueChanged.AddListener(showPanel);
-        return (toggle, caption, Badge(face.transform, new(92, 32)));
-    }
-
-    static GameObject Badge(Transform parent, Vector2 position)
-    {
-        var badge = ComponentUi.Picture("Badge", parent, Art.BadgeDot, new(34, 34), position);
-        badge.raycastTarget = false;
-        badge.gameObject.SetActive(false);
-        return badge.gameObject;
+        return (toggle, caption, Ui.Badge(face.transform, new(92, 32)));
     }
 }

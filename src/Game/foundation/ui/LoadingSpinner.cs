@@ -8,8 +8,7 @@ public static class LoadingSpinner
 {
     public static Loading Build(Transform parent, Vector2 position)
     {
-        var picture = ComponentUi.Picture("Loading", parent, Art.LoadingSpinner, new(96, 96), position);
-        picture.raycastTarget = false;
+        var picture = Ui.Picture("Loading", parent, Art.LoadingSpinner, new(96, 96), position).ClickThrough();
         var spinner = picture.gameObject.AddComponent<Loading>();
         picture.gameObject.SetActive(false);
         return spinner;

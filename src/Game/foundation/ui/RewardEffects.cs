@@ -25,7 +25,7 @@ public static class RewardEffects
     /// </summary>
     public static CoinPool BuildCoinPool(Transform canvas, Transform start, Transform goldCounter)
     {
-        var root = Stretch("CoinPool", canvas);
+        var root = Ui.Stretch("CoinPool", canvas);
         var pool = root.gameObject.AddComponent<CoinPool>();
         pool.CoinImage = CoinTemplate();
         pool.StartPos = start;
@@ -37,7 +37,7 @@ public static class RewardEffects
     /// <summary>Makes the reward pop-ups' pool in the middle of <paramref name="canvas"/>.</summary>
     public static ItemGetEffect BuildItemGetEffect(Transform canvas)
     {
-        var root = ComponentUi.Place("ItemGetEffect", canvas, new(300, 110), Vector2.Zero);
+        var root = Ui.Place("ItemGetEffect", canvas, new(300, 110), Vector2.Zero);
         var effect = root.gameObject.AddComponent<ItemGetEffect>();
         effect.parentTransform = root.transform;
         effect.baseObject = PopUpTemplate();
@@ -78,9 +78,7 @@ public static class RewardEffects
     // A burst of light that swells, fades and hides itself, so the next landing can show it again.
     static GameObject CoinGlow(Transform goldCounter)
     {
-        var glow = ComponentUi.Picture("GetCoinEffect", goldCounter, Art.SoftParticle, new(120, 120), Vector2.Zero);
-        glow.color = GlowGold;
-        glow.raycastTarget = false;
+        var glow = Ui.Picture("GetCoinEffect", goldCounter, Art.SoftParticle, new(120, 120), Vector2.Zero).Tinted(GlowGold).ClickThrough();
         var burst = new AnimationClip("glow", 0.45f)
             .AddCurve("", AnimationProperty.LocalScaleX, (0f, 0.5f), (0.45f, 1.5f))
             .AddCurve("", AnimationProperty.LocalScaleY, (0f, 0.5f), (0.45f, 1.5f))
@@ -98,23 +96,10 @@ public static class RewardEffects
         var template = GameObject.CreateTemplate("ItemGetObject");
         template.AddComponent<RectTransform>().sizeDelta = new(300, 110);
         var popUp = template.AddComponent<ItemGetObject>();
-        popUp.ItemImage = ComponentUi.Picture("ItemImage", template.transform, Art.GoldCoin, new(96, 96), new(-90, 0));
-        popUp.ItemImage.raycastTarget = false;
-        var count = ComponentUi.Text("ItemCount", template.transform, new(190, 80), new(55, 0), 48, Color.white);
-        count.alignment = TextAnchor.MiddleLeft;
-        var edge = count.gameObject.AddComponent<Outline>();
-        edge.effectColor = CountEdge;
-        edge.effectDistance = new(2, 2);
-        popUp.ItemCount = count;
+        popUp.ItemImage = Ui.Picture("ItemImage", template.transform, Art.GoldCoin, new(96, 96), new(-90, 0)).ClickThrough();
+        popUp.ItemCount = Ui.Label("ItemCount", template.transform, new(190, 80), new(55, 0), 48, Color.white)
+            .Aligned(TextAnchor.MiddleLeft)
+            .Edged(CountEdge, 2);
         return popUp;
-    }
-
-    static RectTransform Stretch(string name, Transform parent)
-    {
-        var rt = new GameObject(name, parent).AddComponent<RectTransform>();
-        rt.anchorMin = Vector2.Zero;
-        rt.anchorMax = Vector2.One;
-        rt.sizeDelta = Vector2.Zero;
-        return rt;
     }
 }

@@ -21,8 +21,8 @@ public class RewardEffectTests : GameFixture
     [InlineData(false, 200)]
     public void Coins_launched_faster_than_they_land_grow_the_pool_only_when_growth_is_on(bool willGrow, int expected)
     {
-        var start = ComponentUi.Place("Fairy", canvas.transform, new(10, 10), new(0, -100));
-        var gold = ComponentUi.Place("GoldCounter", canvas.transform, new(10, 10), new(-250, 560));
+        var start = Ui.Place("Fairy", canvas.transform, new(10, 10), new(0, -100));
+        var gold = Ui.Place("GoldCounter", canvas.transform, new(10, 10), new(-250, 560));
         var pool = RewardEffects.BuildCoinPool(canvas.transform, start.transform, gold.transform);
         pool.WillGrow = willGrow;
         Host.Step();
