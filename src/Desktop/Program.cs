@@ -46,7 +46,7 @@ catch (DataFolderException ex)
     return 2;
 }
 using var _ = host;
-using var signals = new QuitSignals();
+QuitSignals.Register();
 Application.LinkOpener = new DesktopLinkOpener();
 // The window comes first so that text is measured with the shipped fonts from the first scene on.
 var window = options.Headless ? null : new WindowHost(host, limits, [
