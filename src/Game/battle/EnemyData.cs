@@ -61,8 +61,8 @@ public class EnemyData : Behaviour
 
         if (GameData.nowExtremeMode)
         {
-            pack.Hp *= (long)lv * 10;
-            pack.Attack *= (long)lv * 10;
+            pack.Hp = BattleMath.SaturatingMultiply(pack.Hp, (long)lv * 10);
+            pack.Attack = BattleMath.SaturatingMultiply(pack.Attack, (long)lv * 10);
             Debug.Log("extreme Boss HP : " + pack.Hp);
             Debug.Log("extreme Boss ATP : " + pack.Attack);
         }

@@ -192,7 +192,8 @@ public partial class HeroControl : HeroHitControl
         }
         else
         {
-            var units = attack * RollUnit;
+            // The unit count is cut to a whole number before the range is taken.
+            var units = MathF.Truncate(attack * RollUnit);
             var rolled = GameRandom.Range(BattleMath.ToLong(units * 0.8f), BattleMath.ToLong(units * 1.2f));
             damage = BattleMath.SaturatingMultiply(rolled, RollUnitSize);
         }

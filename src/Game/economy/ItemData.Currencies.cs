@@ -1,4 +1,5 @@
 using System.Globalization;
+using Brambleward.Game.Foundation;
 using Brambleward.Game.Missions;
 
 namespace Brambleward.Game.Economy;
@@ -26,7 +27,7 @@ public partial class ItemData
 
     void ChangeGold(long val)
     {
-        var gold = getGold() + val;
+        var gold = BattleMath.SaturatingAdd(getGold(), val);
         if (gold <= 0) gold = 0;
         GoldAddAnim?.SetTrigger("CoinUp");
         // Only gains count for the gold mission.
@@ -58,7 +59,7 @@ public partial class ItemData
 
     void ChangeFairyStone(int val)
     {
-        var stones = unchecked(getFairyStone() + val);
+        var stones = BattleMath.SaturatingAdd(getFairyStone(), val);
         if (stones <= 0) stones = 0;
         FairyStoneValue.val = stones;
         FairyStoneAdded?.Invoke();

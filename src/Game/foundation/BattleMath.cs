@@ -43,6 +43,9 @@ public static class BattleMath
         return sum;
     }
 
+    /// <summary>The 32-bit sum, held at the end of the range it would pass.</summary>
+    public static int SaturatingAdd(int a, int b) => (int)Math.Clamp((long)a + b, int.MinValue, int.MaxValue);
+
     /// <summary>The product, held at the end of the range it would pass.</summary>
     public static long SaturatingMultiply(long a, long b)
     {

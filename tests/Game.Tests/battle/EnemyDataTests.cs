@@ -89,6 +89,19 @@ public class EnemyDataTests : GameFixture
     }
 
     [Theory]
+    [InlineData(17900)]
+    [InlineData(18000)]
+    [InlineData(200000)]
+    public void Extreme_health_past_the_64_bit_range_stops_at_its_end(int lv)
+    {
+        var normal = Pack(lv).Hp;
+        GameData.nowExtremeMode = true;
+        var hp = Pack(lv).Hp;
+        Assert.True(hp > 0, $"{hp}");
+        Assert.Equal((Int128)normal * lv * 10 > long.MaxValue ? long.MaxValue : normal * lv * 10, hp);
+    }
+
+    [Theory]
     [InlineData(151, "b[0-9]", "hit")]
     [InlineData(20, "boss1", "")]
     // Level 1000 asks for image 99 of 50.

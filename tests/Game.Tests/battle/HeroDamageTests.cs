@@ -45,6 +45,15 @@ public class HeroDamageTests : HeroFixture
         Assert.Equal(steps, rolls.All(damage => damage % 10000000 == 0));
     }
 
+    [Fact]
+    public void A_unit_count_that_is_not_whole_is_cut_before_the_range_is_taken()
+    {
+        // 2,099,999,744 is 209.99997 units: cut to 209, the roll is 167 to 249 units.
+        var rolls = NormalRolls(2099999744);
+        Assert.All(rolls, damage => Assert.InRange(damage, 1670000000, 2490000000));
+        Assert.Contains(2490000000, rolls);
+    }
+
     [Theory]
     [InlineData(1f, 1000)]
     [InlineData(2f, 1000)]

@@ -17,6 +17,11 @@ public class ItemDataCurrencyTests : ItemDataFixture
         { "AddGold(0)", () => ItemData.AddGold(0), "300/7/9", ["goldAdded '' @300/7/9/40"] },
         { "ReduceGold(200)", () => ItemData.ReduceGold(200), "100/7/9", ["goldAdded '' @100/7/9/40"] },
         { "ReduceGold(500) below the balance", () => ItemData.ReduceGold(500), "0/7/9", ["goldAdded '' @0/7/9/40"] },
+        { "AddGold(long.MaxValue - 10) saturates", () => ItemData.AddGold(long.MaxValue - 10), "9223372036854775807/7/9", ["goldAdded '' @9223372036854775807/7/9/40"] },
+        {
+            "AddFairyStone(int.MaxValue - 5) saturates", () => ItemData.AddFairyStone(int.MaxValue - 5), "300/2147483647/9",
+            ["FairyStoneAdded @300/2147483647/9/40", "stoneChangeEvent @300/2147483647/9/40"]
+        },
         { "AddFairyStone(5)", () => ItemData.AddFairyStone(5), "300/12/9", ["FairyStoneAdded @300/12/9/40", "stoneChangeEvent @300/12/9/40"] },
         { "AddFairyStone(-10) below the balance", () => ItemData.AddFairyStone(-10), "300/0/9", ["FairyStoneAdded @300/0/9/40", "stoneChangeEvent @300/0/9/40"] },
         {
