@@ -121,9 +121,19 @@ public static class FileSystem
 
     static string SaveFilePath(string fileName) => pathForDocumentsFile(string.Format(CultureInfo.InvariantCulture, FileNamePattern, fileName));
 
-    // Every resource the game reads ships with it, so a missing one is a broken build.
-    static string Resource(string resourceName) =>
-        ResourceTexts.Load(resourceName) ?? throw new InvalidOperationException($"The resource \"{resourceName}\" is not shipped with the build.");
+    // A table a later build authors may not ship yet: it reads as empty, so its texts are absent, with one warning a run.
+    static string Resource(string resourceName)
+    {
+        var text = ResourceTexts.Load(resourceName);
+        if (text != null) return text;
+        if (missingResources.Add(resourceName)) Debug.LogWarning($"The resource \"{resourceName}\" is not shipped; it reads as empty.");
+        return "";
+    }
+
+    static readonly HashSet<string> missingResources = [];
+
+    [StaticReset]
+    static void ResetStatics() => missingResources.Clear();
 
     static string DocumentsFolder()
     {

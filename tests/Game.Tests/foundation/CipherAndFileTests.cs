@@ -105,7 +105,7 @@ public class CipherAndFileTests : GameFixture
         Assert.Equal("lv,cost\r\n1,100", FileSystem.ReadResourceEncryptTextFile("equipUpgradeEncrypt"));
         Assert.Equal("  key,a\r\nrow,b\r\n  ", FileSystem.ReadResourceOriginalFile("Talk - text"));
         Assert.Equal("key,a\nrow,b", FileSystem.ReadResourceTextFile("Talk - text"));
-        Assert.Throws<InvalidOperationException>(() => FileSystem.ReadResourceOriginalFile("absent"));
+        Assert.Equal("", FileSystem.ReadResourceOriginalFile("absent"));
         Assert.Equal(Path.Combine(DataFolder, "x.txt"), FileSystem.resourcesPath("x.txt"));
     }
 

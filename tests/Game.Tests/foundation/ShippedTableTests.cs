@@ -3,6 +3,8 @@ using Brambleward.Engine.Json;
 using Brambleward.Game.Companions;
 using Brambleward.Game.Economy;
 using Brambleward.Game.Foundation;
+using Brambleward.Game.Foundation.Startup;
+using Brambleward.Game.Foundation.UI;
 using Brambleward.Game.Missions;
 
 namespace Brambleward.Game.Tests.foundation;
@@ -46,17 +48,32 @@ public class ShippedTableTests : GameFixture
         Assert.Empty(faults);
     }
 
+    // Every enumeration whose member names are looked up as row keys, with its table.
+    public static TheoryData<string, Type> TextEnumerations => new()
+    {
+        { TextParser.TextFile, typeof(LocalizedString.TextKey) },
+        { TextParser.ItemFile, typeof(ItemData.ItemSort) },
+        { TextParser.EquipTextFile, typeof(EquipData.EquipType) },
+        { TextParser.SummonerFile, typeof(SummonerText.TextKey) },
+        { TextParser.UpgradeFile, typeof(UpgradeText.UpgradeTextSort) },
+        { TextParser.NewsFile, typeof(NewsControl.NewsText) },
+        { TitleText.FileName, typeof(TitleText.TextKey) },
+        { TextParser.AccessoryFile, typeof(AccessoryText.AccessoryTextEnum) },
+    };
+
+    // Enumerations whose tables are authored with their screens; each leaves this list when its table is whole.
+    static readonly Type[] PendingTables = [typeof(AccessoryText.AccessoryTextEnum)];
+
     [Theory]
-    [InlineData(TextParser.ItemFile, typeof(ItemData.ItemSort))]
-    [InlineData(TextParser.EquipTextFile, typeof(EquipData.EquipType))]
-    [InlineData(TextParser.SummonerFile, typeof(SummonerText.TextKey))]
+    [MemberData(nameof(TextEnumerations))]
     public void Every_member_named_by_a_text_table_has_its_row(string table, Type members)
     {
         var rows = FirstRows(table);
 
         var missing = Enum.GetNames(members).Where(name => !rows.ContainsKey(name)).ToArray();
 
-        Assert.Empty(missing);
+        if (PendingTables.Contains(members)) Assert.NotEmpty(missing);
+        else Assert.Empty(missing);
     }
 
     [Fact]

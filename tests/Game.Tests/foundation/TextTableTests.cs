@@ -94,6 +94,28 @@ public class TextTableTests : TableFixture
         Assert.Empty(LevelledLogs);
     }
 
+    public static TheoryData<string, Func<string?>> UnshippedLookups => new()
+    {
+        { TextParser.PetFile, () => TextParser.GetPetText("Knight") },
+        { TextParser.FairyFile, () => TextParser.GetFairyText("fairy") },
+        { TextParser.TimestoneFile, () => TextParser.GetTimestoneText("stone") },
+        { TextParser.TournamentTextFile, () => TextParser.GetTournamentText("title") },
+        { TextParser.ManagerCostumeTextFile, () => TextParser.GetMangerCostumeText("costume") },
+        { "Accessory - dataEncrypt", () => CSVParser.getCSVData("Accessory - data").Split('\n').Skip(1).FirstOrDefault() },
+        { TextParser.StoryFile, () => TextParser.GetTalkItem(TextParser.StoryFile, "intro").FirstOrDefault()?.talk },
+    };
+
+    [Theory]
+    [MemberData(nameof(UnshippedLookups))]
+    public void A_table_not_shipped_gives_no_text_and_one_warning(string table, Func<string?> lookup)
+    {
+        Assert.Null(lookup());
+        Assert.Null(lookup());
+
+        Assert.Single(LevelledLogs, log => log.level == LogLevel.Warning && log.text.Contains('"' + table + '"'));
+        Assert.DoesNotContain(LevelledLogs, log => log.level == LogLevel.Error);
+    }
+
     [Theory]
     [InlineData("xabcdx", "x****x")]
     [InlineData("xabcx", "x**cx")]
