@@ -77,6 +77,15 @@ public class ShippedTableTests : GameFixture
     }
 
     [Fact]
+    public void The_title_table_names_the_game_as_the_interface_texts_do_in_every_language()
+    {
+        var name = FirstRows(TitleText.FileName)[nameof(TitleText.TextKey.gameName)].Skip(1);
+        var title = FirstRows(TextParser.TextFile)[nameof(LocalizedString.TextKey.GameTitle)].Skip(1);
+
+        Assert.Equal(title, name);
+    }
+
+    [Fact]
     public void Every_shipped_dialogue_line_names_a_talker_and_an_emotion_and_has_six_texts()
     {
         var faults = Shipped(DialogueTables).SelectMany(table => DataRows(table)

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Brambleward.Engine;
 using Key = Brambleward.Game.Foundation.LocalizedString.TextKey;
 using Brambleward.Game.Economy;
@@ -15,8 +14,6 @@ public class LoginBonusTests : MainSceneFixture
         LoadMainScene();
         Host.Step();
     }
-
-    static string Format(Key key, int amount) => string.Format(CultureInfo.InvariantCulture, Text(key), amount);
 
     void Login(string reply) => BackupData.Instance.LogInRequestEnd(reply);
 
@@ -55,7 +52,7 @@ public class LoginBonusTests : MainSceneFixture
     {
         Login("""[{"bonusFairyStone":30,"bonusTimeStone":"5","bonusBossTicket":0,"nickName":"Bram"}]""");
 
-        Assert.Equal(Format(Key.BonusFairyStone, 30) + "\n" + Format(Key.BonusTimeStone, 5), OpenDialog());
+        Assert.Equal("获得30颗精灵石！\n获得5颗时间石！", OpenDialog());
         Assert.Equal(Text(Key.BonusTitle), PopUp.TitleLabel!.text);
         Assert.False(PopUp.OKBtn!.gameObject.activeSelf);
         Assert.Equal((30, 5, 0), (ItemData.CurrentFairyStone, ItemData.TimeStoneAmount, TournamentData.BossTicket));
@@ -70,7 +67,7 @@ public class LoginBonusTests : MainSceneFixture
 
         Login("""[{"bonusTimeStone":7,"bonusBossTicket":12}]""");
 
-        Assert.Equal(Format(Key.BonusTimeStone, 7) + Format(Key.BonusBossTicket, 12), OpenDialog());
+        Assert.Equal("获得7颗时间石！获得12张首领票！", OpenDialog());
         Assert.Equal([12], announced);
     }
 
