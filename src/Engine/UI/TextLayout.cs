@@ -17,8 +17,8 @@ internal sealed class TextLayout
 }
 
 /// <summary>
-/// Breaks text into lines: at spaces for Latin text, between any two characters of wide (CJK) text, and
-/// inside a word only when the word alone is wider than the line. Widths are the sums of per-character widths.
+/// Breaks text into lines: at spaces for Latin text, between any two characters of wide (CJK) text except
+/// before a closing mark or after an opening one, and inside a word only when the word alone is wider than the line. Widths are the sums of per-character widths.
 /// </summary>
 internal static class TextLayouter
 {
@@ -53,7 +53,7 @@ internal static class TextLayouter
             var wide = len == 2 || EstimatingTextMeasurer.IsWide(c);
             if (!space && i > lineStart && prefix[i + len] - prefix[lineStart] > maxWidth)
             {
-                if (wide || breakAt <= lineStart)
+                if ((wide && CanBreakBefore(text, i)) || breakAt <= lineStart)
                 {
                     // Before a wide character, or inside a word too long for a line of its own.
                     Add(lineStart, spaceRun >= 0 && wide ? spaceRun : i);
@@ -75,7 +75,7 @@ internal static class TextLayouter
             else
             {
                 spaceRun = -1;
-                if (wide)
+                if (wide && CanBreakBefore(text, i + len))
                 {
                     breakAt = i + len;
                     breakEnd = i + len;
@@ -86,6 +86,13 @@ internal static class TextLayouter
         Add(lineStart, text.Length);
         return lines;
     }
+
+    // A closing mark stays with the character before it, an opening mark with the one after it.
+    static bool CanBreakBefore(string text, int i) =>
+        i >= text.Length || (!Closing.Contains(text[i]) && !Opening.Contains(text[i - 1]));
+
+    const string Closing = "。，、．：；！？）」』】〕〉》〗〙〛］｝｠’”…‥・ー々ぁぃぅぇぉっゃゅょゎァィゥェォッャュョヮヵヶ!),.:;?]}";
+    const string Opening = "（「『【〔〈《〖〘〚［｛｟‘“([{";
 
     static void Measure(string text, Font font, float size)
     {

@@ -27,6 +27,13 @@ public class LabelLayoutTests : UiFixture
     [InlineData("ab 中文", 60, "ab 中|文")]
     [InlineData("ab 中", 40, "ab|中")]
     [InlineData("ab\ncd", 200, "ab|cd")]
+    // Closing marks keep to the character before, opening marks to the one after.
+    [InlineData("还能装更多。", 100, "还能装更|多。")]
+    [InlineData("一二三四，好", 80, "一二三|四，好")]
+    [InlineData("一二三四」。", 80, "一二三|四」。")]
+    [InlineData("一二三「四", 80, "一二三|「四")]
+    [InlineData("一二三多!", 70, "一二三|多!")]
+    [InlineData("。。。。。", 50, "。。|。。|。")]
     public void LatinWrapsAtSpacesAndCjkBetweenCharacters(string text, float width, string lines)
     {
         Assert.Equal(lines, Lines(MakeLabel(text, new(width, 500))));
