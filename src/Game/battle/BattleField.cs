@@ -32,9 +32,10 @@ public static partial class BattleField
 
     /// <summary>
     /// Builds the field under a new root at the camera's origin and its screen under <paramref name="canvas"/>,
-    /// and hands the stage loop, the item model and the enemy tables their scene references.
+    /// and hands the stage loop, the item model and the enemy tables their scene references. The extra menu is
+    /// returned, so the caller can lift it over the buttons it adds to the field.
     /// </summary>
-    public static void Build(Transform canvas, StageControl stage, ItemData items, EnemyData enemies)
+    public static ExtraMenuControl Build(Transform canvas, StageControl stage, ItemData items, EnemyData enemies)
     {
         var field = new GameObject("BattleField").transform;
         field.localPosition = new Vector3(0, FieldLift, 0);
@@ -52,10 +53,11 @@ public static partial class BattleField
         var gold = GoldCounter(canvas, items);
         var (bar, upgradeList) = Menus(canvas, items);
         Bag(canvas, items, upgradeList);
-        ExtraMenuPanel.Build(canvas, ExtraMenuButtonPlace, bar.toggles, null);
+        var extraMenu = ExtraMenuPanel.Build(canvas, ExtraMenuButtonPlace, bar.toggles, null);
         StageShows(canvas, field, stage);
         Rewards(canvas, gold);
         CommunicationPanels.Build(canvas, fighters.hero.transform, fighters.manager.transform);
+        return extraMenu;
     }
 
     static Transform Point(string name, Transform parent, Vector3 position, string? tag = null)

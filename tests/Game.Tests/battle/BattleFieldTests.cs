@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Brambleward.Engine;
+using Brambleward.Engine.UI;
 using Brambleward.Game.Tests.foundation.startup;
 using Brambleward.Game.Battle;
 using Brambleward.Game.Economy;
@@ -23,6 +24,31 @@ public class BattleFieldTests : MainSceneFixture
         GameData.HeroAttackLV = attackLevel;
         AutoPlayer.Attach();
         Title.StartBtnClicked();
+    }
+
+    [Theory]
+    [InlineData(0)]
+    // Near its top edge, where the speed-up button lies under the open menu.
+    [InlineData(26)]
+    public void The_extra_menus_cross_lies_inside_its_panel_and_a_tap_on_it_closes_the_menu(float above)
+    {
+        StartAt(3);
+        Host.Step();
+        var menu = ExtraMenuControl.current!;
+        menu.MenuBtnClicked();
+        Host.Step();
+        var panel = menu.ExtraMenuObject!.GetComponent<RectTransform>()!.worldRect;
+        var cross = menu.ExtraMenuObject.transform.Find("CloseBtn")!.gameObject.GetComponent<RectTransform>()!.worldRect;
+        Assert.True(panel.Contains(cross.min) && panel.Contains(cross.max), $"{cross} leaves {panel}");
+
+        var at = cross.center + new Vector2(0, above);
+        Input.SetPointer(at, true);
+        Host.Step();
+        Input.SetPointer(at, false);
+        Host.Step();
+
+        Assert.False(menu.nowShow);
+        Assert.False(menu.ExtraMenuObject.activeSelf);
     }
 
     [Fact]

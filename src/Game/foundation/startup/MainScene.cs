@@ -69,9 +69,11 @@ public static class MainScene
         Controller<StatisticsControl>();
 
         var canvas = new GameObject("Canvas").AddComponent<Canvas>();
-        BattleField.Build(canvas.transform, stage, items, enemies);
+        var extraMenu = BattleField.Build(canvas.transform, stage, items, enemies);
         CheckFairyTimeElements.Build(clock, canvas.transform, new Vector2(-236, 400));
         SpeedUpElements.Build(speedUp, canvas.transform, new Vector2(292, 400));
+        // The open menu lies over every button of the field, so its cross takes the taps there.
+        extraMenu.transform.SetAsLastSibling();
         var (_, vipMarker) = TitleScreen.Build(canvas.transform);
         control.VIPObject = vipMarker;
         PopUpPanels.Build(canvas.transform);

@@ -13,7 +13,9 @@ namespace Brambleward.Game.Foundation.UI;
 /// </summary>
 public static class ExtraMenuPanel
 {
-    const float TabY = 312f;
+    // The tabs stand below the close cross, which sits inside the panel's top right corner.
+    const float TabY = 266f;
+    static readonly Vector2 ClosePlace = new(312, 350);
 
     /// <summary>
     /// Makes the menu under <paramref name="canvas"/>, its button at <paramref name="buttonPosition"/> from
@@ -40,7 +42,7 @@ public static class ExtraMenuPanel
         control.MissionBtnText = missionTab.caption;
         control.ManagerCostumeText = costumeTab.caption;
 
-        Ui.Picture("CloseBtn", menu.transform, Art.CloseButton, new(76, 76), new(318, 368)).OnClick(control.CloseBtnClicked);
+        Ui.Picture("CloseBtn", menu.transform, Art.CloseButton, new(64, 64), ClosePlace).OnClick(control.CloseBtnClicked);
         control.ExtraMenuObject = menu.gameObject;
         menu.gameObject.SetActive(false);
 

@@ -59,7 +59,7 @@ public sealed class TabBarScreenshotTests : GameShotFixture
         Assert.True(menu.nowShow);
         Assert.True(shot.Count(new Rect(40, 300, 640, 500), Color.Hex("#FCEBC6"), 40) > 100_000, "the menu panel is missing");
         for (var i = 0; i < 3; i++)
-            Assert.True(shot.Count(new Rect(42 + i * 218, 950, 200, 56), Color.white, 30) > 150, $"the caption of menu tab {i} is missing");
+            Assert.True(shot.Count(new Rect(42 + i * 218, 904, 200, 56), Color.white, 30) > 150, $"the caption of menu tab {i} is missing");
     }
 
     /// <summary>A battle field above the bar, the bar with its upgrade tab on and the extra menu's button with its badge lit.</summary>
