@@ -3,6 +3,7 @@ using Brambleward.Engine;
 using Brambleward.Engine.RaylibBackend;
 using Brambleward.Game.Foundation.DevTools;
 using Brambleward.Game.Foundation.Startup;
+using Brambleward.Game.Foundation.UI;
 
 Options options;
 try
@@ -49,10 +50,7 @@ using var _ = host;
 QuitSignals.Register();
 Application.LinkOpener = new DesktopLinkOpener();
 // The window comes first so that text is measured with the shipped fonts from the first scene on.
-var window = options.Headless ? null : new WindowHost(host, limits, [
-    Path.Combine(ResourceTexts.Root, "fonts", "OpenSans-Regular.ttf"),
-    Path.Combine(ResourceTexts.Root, "fonts", "DroidSansFallbackFull.ttf"),
-]);
+var window = options.Headless ? null : new WindowHost(host, limits, ShippedFonts.In(Path.Combine(ResourceTexts.Root, "fonts")));
 GameScenes.Register();
 SceneManager.LoadScene(0);
 if (options.Autoplay) AutoPlayer.Attach();

@@ -1,6 +1,7 @@
 using Brambleward.Engine;
 using Brambleward.Engine.RaylibBackend;
 using Brambleward.Game.Foundation.Startup;
+using Brambleward.Game.Foundation.UI;
 using Brambleward.Testing;
 
 namespace Brambleward.Game.Tests;
@@ -18,7 +19,7 @@ public abstract class GameShotFixture : IDisposable
     /// <summary>Where the screenshots are written, beside the test binaries.</summary>
     protected static string ShotFolder => Path.Combine(AppContext.BaseDirectory, "screenshots");
 
-    protected static string Font(string file) => Path.Combine(AppContext.BaseDirectory, "resources", "fonts", file);
+    protected static string[] Fonts => ShippedFonts.In(Path.Combine(AppContext.BaseDirectory, "resources", "fonts"));
 
     public void Dispose()
     {

@@ -62,7 +62,7 @@ public sealed class BattleScreenshotTests : GameShotFixture
         Assert.Equal(stage % 10 == 0, enemy.isBoss);
         Assert.True(enemy.currentHp > 0, "the enemy fell before the photograph");
 
-        var window = new WindowHost(host, new RunLimits(null, 2), [Font("OpenSans-Regular.ttf"), Font("DroidSansFallbackFull.ttf")]);
+        var window = new WindowHost(host, new RunLimits(null, 2), Fonts);
         var path = Path.Combine(ShotFolder, file);
         window.Run(path);
 

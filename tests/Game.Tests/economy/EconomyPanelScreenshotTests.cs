@@ -55,7 +55,7 @@ public sealed class EconomyPanelScreenshotTests : GameShotFixture
     }
 
     WindowHost Window() =>
-        new(host, new RunLimits(0.5, null), [Font("OpenSans-Regular.ttf"), Font("DroidSansFallbackFull.ttf")]);
+        new(host, new RunLimits(0.5, null), Fonts);
 
     static Transform Scene(long gold)
     {

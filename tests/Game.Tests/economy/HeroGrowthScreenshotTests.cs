@@ -115,7 +115,7 @@ public sealed class HeroGrowthScreenshotTests : GameShotFixture
 
     Screenshot Photograph(string file)
     {
-        var window = new WindowHost(host, new RunLimits(null, 2), [Font("OpenSans-Regular.ttf"), Font("DroidSansFallbackFull.ttf")]);
+        var window = new WindowHost(host, new RunLimits(null, 2), Fonts);
         var path = Path.Combine(ShotFolder, file);
         window.Run(path);
         var shot = new Screenshot(path);

@@ -17,6 +17,9 @@ public static class CommunicationPanels
     const int NewsSortingOrder = 55;
     const string Window = "TalkWindow";
 
+    // The news stands over the field's sky, below the counters, the gauges and the buttons at the top.
+    static readonly Vector2 NewsSize = new(680, 72), NewsPlace = new(0, 296);
+
     // Points above the speakers' heads, in world units from their feet.
     static readonly Vector3 HeroHead = new(0.2f, 1.42f, 0);
     static readonly Vector3 ManagerHead = new(0.2f, 1.12f, 0);
@@ -117,7 +120,7 @@ public static class CommunicationPanels
         var root = new GameObject("NewsControl", canvas);
         root.AddComponent<Canvas>().sortingOrder = NewsSortingOrder;
         var news = root.AddComponent<NewsControl>();
-        var banner = Ui.Sliced("Notification", root.transform, Art.PanelDark, new(680, 84), new(0, 548)).ClickThrough();
+        var banner = Ui.Sliced("Notification", root.transform, Art.PanelDark, NewsSize, NewsPlace).ClickThrough();
         news.Shadow = Ui.Label("Shadow", banner.transform, new(620, 60), new(2, 0), 28, Palette.Ink.WithAlpha(0.8f)).Fit(18);
         news.Dailynews = Ui.Label("Dailynews", banner.transform, new(620, 60), new(0, 2), 28, Palette.Gold.Lighter(0.45f)).Fit(18);
         news.Notification = banner.gameObject;

@@ -12,7 +12,7 @@ public sealed class ReadOnlyFolderScreenshotTests : GameShotFixture
     public void The_read_only_notice_stands_in_a_dialog_over_the_game()
     {
         Skip.IfNot(HasDisplay, "No display to open a window on.");
-        var window = new WindowHost(host, new RunLimits(1.5, null), [Font("OpenSans-Regular.ttf"), Font("DroidSansFallbackFull.ttf")]);
+        var window = new WindowHost(host, new RunLimits(1.5, null), Fonts);
         Application.isDataFolderReadOnly = true;
         GameScenes.Register();
         SceneManager.LoadScene(GameScenes.MainView);

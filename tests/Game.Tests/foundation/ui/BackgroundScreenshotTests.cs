@@ -35,7 +35,7 @@ public sealed class BackgroundScreenshotTests : GameShotFixture
             background.ScrollBackground();
             host.StepGameSeconds(2.6);
         }
-        var window = new WindowHost(host, new RunLimits(Time.timeAsDouble + 1, null), [Font("OpenSans-Regular.ttf"), Font("DroidSansFallbackFull.ttf")]);
+        var window = new WindowHost(host, new RunLimits(Time.timeAsDouble + 1, null), Fonts);
         var path = Path.Combine(ShotFolder, file);
 
         window.Run(path);

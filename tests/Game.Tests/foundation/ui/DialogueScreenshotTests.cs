@@ -22,7 +22,7 @@ public sealed class DialogueScreenshotTests : GameShotFixture
     static readonly Color Parchment = Color.Hex("#FCEBC6");
     static readonly Color Ink = Color.Hex("#2B1630");
 
-    WindowHost Window(double gameSeconds) => new(host, new RunLimits(gameSeconds, null), [Font("OpenSans-Regular.ttf"), Font("DroidSansFallbackFull.ttf")]);
+    WindowHost Window(double gameSeconds) => new(host, new RunLimits(gameSeconds, null), Fonts);
 
     [SkippableFact]
     public void The_first_launch_talk_shows_the_master_beside_a_readable_line()
@@ -63,7 +63,7 @@ public sealed class DialogueScreenshotTests : GameShotFixture
     }
 
     [SkippableFact]
-    public void The_news_banner_shows_its_line_at_the_top()
+    public void The_news_banner_shows_its_line_over_the_sky()
     {
         Skip.IfNot(HasDisplay, "No display to open a window on.");
         var window = Window(0.3);
@@ -74,7 +74,7 @@ public sealed class DialogueScreenshotTests : GameShotFixture
         window.Run(path);
 
         var shot = new Screenshot(path);
-        var banner = new Rect(30, 1150, 660, 80);
+        var banner = new Rect(30, 904, 660, 72);
         Assert.True(shot.Count(banner, Color.Hex("#283D6B"), 40) > 15_000, "the banner is missing");
         Assert.True(shot.Count(banner, Color.Hex("#FFE3A8"), 50) > 800, "the banner's line is missing");
     }

@@ -17,7 +17,7 @@ public sealed class PopUpScreenshotTests : GameShotFixture
     static readonly Color Sky = Color.Hex("#7EC8F2");
     static readonly Color Grass = Color.Hex("#6BCB3D");
 
-    WindowHost Window(RunLimits limits) => new(host, limits, [Font("OpenSans-Regular.ttf"), Font("DroidSansFallbackFull.ttf")]);
+    WindowHost Window(RunLimits limits) => new(host, limits, Fonts);
 
     [SkippableFact]
     public void A_two_button_dialog_opens_over_the_paused_game_with_readable_captions()

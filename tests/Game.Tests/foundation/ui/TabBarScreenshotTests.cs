@@ -20,7 +20,7 @@ public sealed class TabBarScreenshotTests : GameShotFixture
     public void The_tab_bar_shows_six_captioned_tabs_with_the_one_that_is_on_raised()
     {
         Skip.IfNot(HasDisplay, "No display to open a window on.");
-        var window = new WindowHost(host, new RunLimits(null, 10), [Font("OpenSans-Regular.ttf"), Font("DroidSansFallbackFull.ttf")]);
+        var window = new WindowHost(host, new RunLimits(null, 10), Fonts);
         var (bar, _) = BuildScene();
         var path = Path.Combine(ShotFolder, "bottom-tab-bar.png");
 
@@ -44,7 +44,7 @@ public sealed class TabBarScreenshotTests : GameShotFixture
     public void The_extra_menu_opens_above_the_bar_with_its_captioned_tabs_and_a_reward_rising()
     {
         Skip.IfNot(HasDisplay, "No display to open a window on.");
-        var window = new WindowHost(host, new RunLimits(0.3, null), [Font("OpenSans-Regular.ttf"), Font("DroidSansFallbackFull.ttf")]);
+        var window = new WindowHost(host, new RunLimits(0.3, null), Fonts);
         var (_, menu) = BuildScene();
         var rewards = RewardEffects.BuildItemGetEffect(menu.transform.parent!);
         menu.MenuBtnClicked();

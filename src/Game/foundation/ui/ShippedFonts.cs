@@ -1,0 +1,12 @@
+namespace Brambleward.Game.Foundation.UI;
+
+/// <summary>The shipped font files in the order the glyphs are taken from them: Latin, then Chinese, then Hangul.</summary>
+public static class ShippedFonts
+{
+    public static string[] In(string folder) =>
+    [
+        Path.Combine(folder, "OpenSans-Regular.ttf"),
+        Path.Combine(folder, "DroidSansFallbackFull.ttf"),
+        Path.Combine(folder, "BrambleHangul-Regular.ttf"),
+    ];
+}
