@@ -46,6 +46,25 @@ public sealed class DialogueScreenshotTests : GameShotFixture
     }
 
     [SkippableFact]
+    public void A_tutorial_line_that_wraps_keeps_its_full_stop_with_the_character_before()
+    {
+        Skip.IfNot(HasDisplay, "No display to open a window on.");
+        var window = Window(0.6);
+        var presenter = BuildScene();
+        // One character too long for the box at full size, so only its full stop would be left for the second line.
+        var line = TextParser.GetTalkItem(TextParser.tutorialTalkFile, "itemExplain").Single(talk => talk.talk.EndsWith("还能装更多。"));
+        var path = Path.Combine(ShotFolder, "dialogue-full-stop.png");
+        CommunicationControl.TalkingStart(new Queue<TalkItem>([line]), false);
+
+        window.Run(path);
+
+        var lines = presenter.ChatText!.CurrentLayout.Runs.GroupBy(run => run.Y).Select(row => string.Concat(row.Select(run => run.Text))).ToArray();
+        Assert.Equal(line.talk, string.Concat(lines));
+        Assert.Equal(2, lines.Length);
+        Assert.Equal("多。", lines[1]);
+    }
+
+    [SkippableFact]
     public void A_story_balloon_stands_over_the_manager()
     {
         Skip.IfNot(HasDisplay, "No display to open a window on.");
