@@ -77,6 +77,31 @@ public sealed class BattleScreenshotTests : GameShotFixture
         Assert.True(Colours(shot, ScreenOf(flyer.transform.position), 20) > 6, "the flying piece is not drawn");
     }
 
+    [SkippableFact]
+    public void The_open_extra_menu_shows_its_cross_inside_the_panel_over_the_speed_up_button()
+    {
+        Skip.IfNot(HasDisplay, "No display to open a window on.");
+        Preferences.SetInt(GameStartControl._policyKey, 1);
+        GameScenes.Register();
+        SceneManager.LoadScene(GameScenes.MainView);
+        host.Step();
+        TutorialChat.FirstTimeLoaded = false;
+        GameStartControl.current!.StartBtnClicked();
+        host.Step();
+        var menu = ExtraMenuControl.current!;
+        menu.MenuBtnClicked();
+
+        var path = Path.Combine(ShotFolder, "extra-menu-open.png");
+        new WindowHost(host, new RunLimits(null, 2), Fonts).Run(path);
+
+        var cross = menu.ExtraMenuObject!.transform.Find("CloseBtn")!.gameObject.GetComponent<Engine.UI.RectTransform>()!.worldRect;
+        var shot = new Screenshot(path);
+        // The red disc and its white cross, whole, with nothing of the speed-up button drawn over them.
+        Assert.True(shot.Count(cross, Palette.Cherry, 60) > 400, "the cross's disc is missing");
+        Assert.True(shot.Count(cross, Color.white, 30) > 150, "the cross is missing");
+        Assert.True(shot.Count(cross, Color.Hex("#4E86D2"), 40) < 50, "the speed-up button shows over the cross");
+    }
+
     // Distinct colours at 4 bits a channel in a square around a screen point.
     static int Colours(Screenshot shot, Vector2 centre, int half)
     {
