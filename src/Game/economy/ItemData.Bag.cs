@@ -19,7 +19,10 @@ public partial class ItemData
     /// <summary>The owned count of a kind; for <see cref="ItemSort.TimeStone"/> the time-stone balance.</summary>
     public int getOwnedItemCount(ItemSort sort) => sort == ItemSort.TimeStone ? TimeStoneAmount : SecureItems[(int)sort].val;
 
-    /// <summary>Changes a material count (never below 0) and puts the change into the bag. Time stones take no room in the bag.</summary>
+    /// <summary>
+    /// Changes a material count (never below 0) and puts the change into the bag. An addition the bag refuses
+    /// leaves the count as it was, so the load always equals the materials held. Time stones take no room in the bag.
+    /// </summary>
     public void addItem(int amount, ItemSort sort)
     {
         if (sort == ItemSort.TimeStone)
@@ -28,23 +31,24 @@ public partial class ItemData
             return;
         }
         ref var item = ref SecureItems[(int)sort];
-        var count = unchecked(item.val + amount);
+        var before = item.val;
+        var count = unchecked(before + amount);
         item.val = count <= 0 ? 0 : count;
-        InputBag(amount, sort.ToString());
+        if (!InputBag(amount, sort.ToString())) item.val = before;
     }
 
     /// <summary>
     /// Moves the bag load by a change already made to a count. An addition that would pass the capacity is
-    /// refused and the count keeps its change; a removal always lowers the load, so a bag above its
-    /// capacity can still be emptied. Every tenth accepted input recounts the load from the counts.
+    /// refused (false); a removal always lowers the load, so a bag above its capacity can still be emptied.
+    /// Every tenth accepted input recounts the load from the counts.
     /// </summary>
-    public void InputBag(int amount, string itemName)
+    public bool InputBag(int amount, string itemName)
     {
         var load = unchecked(BagCurrentCapacity + amount);
         if (amount > 0 && BagMaxCapacity < load)
         {
             Debug.LogWarning("Can't Input Item in the bag");
-            return;
+            return false;
         }
         BagControl.BagIsFull = false;
         if (load < 0)
@@ -61,6 +65,7 @@ public partial class ItemData
             CheckBagCapacity();
         }
         bagControl?.InputBag(amount);
+        return true;
     }
 
     /// <summary>Sets the load to the sum of the material counts; time stones are not in the bag.</summary>

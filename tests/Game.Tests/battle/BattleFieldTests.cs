@@ -70,6 +70,27 @@ public class BattleFieldTests : MainSceneFixture
         Assert.Equal("Stage 4", stage.StageText3!.text);
     }
 
+    public static IEnumerable<object[]> Seeds => Enumerable.Range(1, 12).Select(seed => new object[] { seed });
+
+    [Theory]
+    [MemberData(nameof(Seeds))]
+    public void The_bag_load_equals_the_materials_held_after_every_frame_while_the_bag_fills(int seed)
+    {
+        // One short of full, so pieces thrown straight at the bag are still on their way when it fills.
+        WriteSaveFile("""{"itemData":{"chkGoldFix":"True","Wood":{"amount":"99"},"BagCurrentCapacity":{"amount":"99"}}}""");
+        GameRandom.Seed(seed);
+        StartAt(3, attackLevel: 20);
+        var fullSince = -1;
+        for (var frame = 0; frame < 6000 && (fullSince < 0 || frame < fullSince + 100); frame++)
+        {
+            Host.Step();
+            var held = Enum.GetValues<ItemData.ItemSort>().Where(kind => kind != ItemData.ItemSort.TimeStone).Sum(ItemData.Instance.getOwnedItemCount);
+            Assert.True(held == ItemData.BagCurrentCapacity, $"frame {frame}: load {ItemData.BagCurrentCapacity}, materials held {held}");
+            if (fullSince < 0 && held >= ItemData.BagMaxCapacity) fullSince = frame;
+        }
+        Assert.True(fullSince >= 0, "the bag never filled");
+    }
+
     [Fact]
     public void A_tap_on_a_landed_piece_collects_it_and_sends_the_manager_running_for_it()
     {

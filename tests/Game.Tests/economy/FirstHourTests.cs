@@ -9,14 +9,18 @@ namespace Brambleward.Game.Tests.economy;
 /// <summary>A fresh save played for an hour of game time by a player who reads nothing but spends what he earns.</summary>
 public class FirstHourTests(ITestOutputHelper output) : MainSceneFixture
 {
-    const int Seed = 20260314;
     const double Hour = 3600, Stretch = 600, FirstBossBy = 900;
     static readonly int[] Marks = [10, 20, 30, 60];
 
-    [Fact]
-    public void The_first_boss_falls_within_a_quarter_hour_and_no_ten_minutes_pass_without_a_new_highest_stage()
+    // Four seeds keep the run near two minutes; seeds 5 to 7 passed as well when last tried.
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    public void The_first_boss_falls_within_a_quarter_hour_and_no_ten_minutes_pass_without_a_new_highest_stage(int seed)
     {
-        GameRandom.Seed(Seed);
+        GameRandom.Seed(seed);
         AutoPlayer.Attach();
         LoadMainScene();
         SpendingPlayer.Attach();
@@ -39,6 +43,7 @@ public class FirstHourTests(ITestOutputHelper output) : MainSceneFixture
         Assert.True(firstBoss.stage > 10 && firstBoss.at <= FirstBossBy, $"The first boss still stands after {FirstBossBy} s; highest stages {Describe(highs)}.");
         var times = highs.Select(h => h.at).Prepend(0).Append(Hour).ToArray();
         var longest = times.Zip(times.Skip(1), (a, b) => b - a).Max();
+        output.WriteLine($"longest stretch without a new highest stage: {longest:0} s");
         Assert.True(longest <= Stretch, $"{longest:0} s passed without a new highest stage; highest stages {Describe(highs)}.");
     }
 

@@ -8,9 +8,9 @@ using Brambleward.Game.Foundation.UI;
 namespace Brambleward.Game.Tests.economy;
 
 /// <summary>
-/// A player who spends, through the screens' own tabs and buttons: the next equipment tier as soon as its
-/// materials are there; when the bag is full, every unlocked sell row, holding back what the next tier needs
-/// while that fits in half the bag; every few seconds the cheapest useful level when the gold covers it (attack
+/// A player who spends, through the screens' own tabs and buttons: the next equipment tier and the next
+/// trading-skill level as soon as their materials are there; when the bag is full, every unlocked sell row,
+/// holding back what those two need while that fits in half the bag; every few seconds the cheapest useful level when the gold covers it (attack
 /// and fairy bomb always, health after a recent death or below half health, the bag after it filled).
 /// It declines every question a dialog asks. One tap a turn, as a thumb would; nothing is pressed while a new
 /// tier is being revealed.
@@ -67,19 +67,12 @@ public sealed class SpendingPlayer : Behaviour
             OpenTab(BottomMenu.upgrade);
             return;
         }
-        if (screen.equipCell is not { } equip || equip.nowUpgrade) return;
-        // The equipment row reads the next tier's needs the first time it is shown; after that the player knows them.
-        var knowsNeeds = equip.maxLevel || equip.needItems.Count > 0;
-        if (!knowsNeeds || (!equip.maxLevel && equip.CheckItemAmount()))
-        {
-            if (!equip.gameObject.activeInHierarchy) ShowEquipment(screen);
-            else if (knowsNeeds) Press(equip.UpgradeBtnImg!.gameObject);
-            return;
-        }
+        if (screen.equipCell is not { } equip || equip.nowUpgrade || screen.dealCell is not { } deal) return;
+        if (RaiseWithMaterials(screen, equip) || RaiseWithMaterials(screen, deal)) return;
         if (BagControl.BagIsFull)
         {
             bagFilled = true;
-            SellMaterials(equip);
+            SellMaterials(equip, deal);
             return;
         }
         if (now >= nextBuy && BuyLevel()) nextBuy = now + BuySeconds;
@@ -113,11 +106,22 @@ public sealed class SpendingPlayer : Behaviour
         OpenSegment(screen, 1);
     }
 
-    static void SellMaterials(EquipUpgradeCell equip)
+    // A row paid in materials (the next tier, the trading skill) reads its needs the first time it is shown;
+    // after that the player knows them, and raises it as soon as they are there. True when this turn went to it.
+    static bool RaiseWithMaterials(SegmentControl screen, EquipUpgradeCell row)
+    {
+        var knowsNeeds = row.maxLevel || row.needItems.Count > 0;
+        if (knowsNeeds && (row.maxLevel || !row.CheckItemAmount())) return false;
+        if (!row.gameObject.activeInHierarchy) ShowEquipment(screen);
+        else if (knowsNeeds) Press(row.UpgradeBtnImg!.gameObject);
+        return true;
+    }
+
+    static void SellMaterials(params EquipUpgradeCell[] rows)
     {
         OpenTab(BottomMenu.inventory);
         var sell = SellItemControl.current!;
-        List<UpgradeNeedItem> needs = equip.maxLevel ? [] : equip.needItems;
+        var needs = rows.Where(row => !row.maxLevel).SelectMany(row => row.needItems).ToList();
         var keep = needs.Sum(n => n.amount) * 2 <= ItemData.BagMaxCapacity;
         foreach (var row in sell.cells)
         {
