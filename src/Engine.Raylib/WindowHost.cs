@@ -34,6 +34,7 @@ public sealed class WindowHost
         InitWindow(VirtualScreen.Width / 2, VirtualScreen.Height / 2, "Brambleward");
         // Escape is the phone's back key, never a way out of the window.
         SetExitKey(Raylib_cs.KeyboardKey.Null);
+        ClickCatcher.Install();
         var audio = RaylibAudioDevice.Open();
         if (audio != null) AudioOutput.Device = audio;
         var screen = new ScreenRenderer(glyphs);

@@ -23,6 +23,8 @@ sealed class WindowInput
         // player) holds while the real mouse rests.
         var pointer = VirtualScreen.ToVirtual(GetMousePosition(), x, y, scale);
         var down = IsMouseButtonDown(MouseButton.Left);
+        // A press released within the same poll left the button up: it still gets its down frame, the release the next.
+        if (ClickCatcher.TakePresses() > 0 && !lastDown) down = true;
         if (pointer != lastPointer || down != lastDown) Input.SetPointer(pointer, down);
         (lastPointer, lastDown) = (pointer, down);
 
