@@ -21,11 +21,9 @@ public static class LogoScene
         backdrop.sprite = LogoArt.Backdrop;
 
         Ui.Picture("Crest", canvas.transform, LogoArt.Crest, new Vector2(400, 400), new Vector2(0, 140)).Stretched().ClickThrough();
-        Ui.Label("GameTitle", canvas.transform, new Vector2(640, 140), new Vector2(0, -150), 112, TitleGold, LocalizedString.val(LocalizedString.TextKey.GameTitle))
+        Ui.Label("GameTitle", canvas.transform, new Vector2(640, 140), new Vector2(0, -150), 112, TitleGold, TitleText.val(TitleText.TextKey.gameName))
             .Edged(Color.Hex("#3B1E0E"), 4)
             .Shadowed(Color.black.WithAlpha(0.5f), 8);
-        Ui.Label("GameSubtitle", canvas.transform, new Vector2(560, 60), new Vector2(0, -250), 44, Color.Hex("#CFE8D8"), TitleText.val(TitleText.TextKey.gameName))
-            .Shadowed(Color.black.WithAlpha(0.6f), 3);
 
         new GameObject("Logo").AddComponent<Logo>();
     }

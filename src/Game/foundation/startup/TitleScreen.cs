@@ -22,7 +22,6 @@ public static class TitleScreen
 
     static readonly Color Dim = new(0.05f, 0.03f, 0.08f, 0.62f);
     static readonly Color TitleEdge = Color.Hex("#5A1414");
-    static readonly Color SubtitleGold = Color.Hex("#FFE08A");
     static readonly Color LinkBlue = Color.Hex("#1F6FC4");
 
     /// <summary>Makes "GameStartControl" under <paramref name="parent"/>; the edition marker is returned for the game controller.</summary>
@@ -77,12 +76,9 @@ public static class TitleScreen
     {
         Picture("Crest", parent, LogoArt.Crest, new Vector2(300, 300), new Vector2(0, 380));
         var ribbon = Ui.Sliced("TitleRibbon", parent, Art.TitleRibbon, new Vector2(640, 160), new Vector2(0, 190)).ClickThrough();
-        Ui.Label("GameTitle", ribbon.transform, new Vector2(420, 100), new Vector2(0, 14), 84, Color.white, LocalizedString.val(Key.GameTitle))
+        Ui.Label("GameTitle", ribbon.transform, new Vector2(420, 100), new Vector2(0, 14), 84, Color.white, TitleText.val(TitleText.TextKey.gameName))
             .Edged(TitleEdge, 3)
             .Shadowed(Color.black.WithAlpha(0.35f), 5);
-        Ui.Label("GameSubtitle", parent, new Vector2(520, 56), new Vector2(0, 88), 40, SubtitleGold, TitleText.val(TitleText.TextKey.gameName))
-            .Edged(Palette.Ink.WithAlpha(0.8f), 2)
-            .Shadowed(Color.black.WithAlpha(0.4f), 4);
         return Picture("VIPObject", parent, LogoArt.Crown, new Vector2(100, 78), new Vector2(262, 262)).gameObject;
     }
 
