@@ -48,7 +48,7 @@ public class ShippedTableTests : GameFixture
         Assert.Empty(faults);
     }
 
-    // Every enumeration whose member names are looked up as row keys, with its table.
+    // Every enumeration whose member names are looked up as row keys, with its text or dialogue table.
     public static TheoryData<string, Type> TextEnumerations => new()
     {
         { TextParser.TextFile, typeof(LocalizedString.TextKey) },
@@ -59,6 +59,10 @@ public class ShippedTableTests : GameFixture
         { TextParser.NewsFile, typeof(NewsControl.NewsText) },
         { TitleText.FileName, typeof(TitleText.TextKey) },
         { TextParser.AccessoryFile, typeof(AccessoryText.AccessoryTextEnum) },
+        { TextParser.tutorialTalkFile, typeof(TutorialChat.TutorialSort) },
+        { TextParser.StoryFile, typeof(StoryChat.StorySort) },
+        { TextParser.EquipTalkFile, typeof(EquipData.EquipType) },
+        { TextParser.ManagerCostumeChatFile, typeof(ManagerCostumeData.ManagerCostume) },
     };
 
     // Enumerations whose tables are authored with their screens; each leaves this list when its table is whole.
