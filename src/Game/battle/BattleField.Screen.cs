@@ -3,6 +3,7 @@ using Brambleward.Engine;
 using Brambleward.Engine.UI;
 using Brambleward.Game.Economy;
 using Brambleward.Game.Foundation.UI;
+using Brambleward.Game.Platform;
 
 namespace Brambleward.Game.Battle;
 
@@ -114,9 +115,11 @@ public static partial class BattleField
         var size = area.sizeDelta;
         var sell = SellPanel.Build(area.transform, size, items);
         var upgrade = UpgradeScreen.Build(area.transform, size);
+        var store = StorePage.Build(area.transform, size);
         var bar = BottomMenuBar.Build(canvas);
         Hook(bar, BottomMenu.inventory, sell.Show);
         Hook(bar, BottomMenu.upgrade, upgrade.gameObject.SetActive);
+        Hook(bar, BottomMenu.store, on => StorePage.Follow(store, on));
         // The hero's page is the upgrade screen's first, and its list ends with the bag's row.
         return (bar, upgrade.GetComponentInChildren<ScrollRect>(includeInactive: true));
     }

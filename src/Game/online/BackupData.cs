@@ -4,7 +4,7 @@ using Brambleward.Game.Economy;
 namespace Brambleward.Game.Online;
 
 /// <summary>The player's account on the game server: the login reply and the bonus it carries.</summary>
-public class BackupData : WebAccess
+public partial class BackupData : WebAccess
 {
     public delegate void BackUpDataDelegate();
 

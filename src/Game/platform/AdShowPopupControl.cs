@@ -1,34 +1,89 @@
 using Brambleward.Engine;
 using Brambleward.Engine.UI;
+using Brambleward.Game.Economy;
 using Brambleward.Game.Foundation.UI;
+using Brambleward.Game.Online;
 
 namespace Brambleward.Game.Platform;
 
-/// <summary>The advert offer: 100 free stones for watching an advert, opened when a spending screen runs short.</summary>
+/// <summary>
+/// The advert offer: a reward for one watched advert, opened when a spending screen runs short of stones
+/// and by the store's "+" buttons. Its animation and its hide after closing run in real time.
+/// </summary>
 public class AdShowPopupControl : Behaviour
 {
+    const float HideSeconds = 0.3f;
+    const string FairyStoneOffer = "此处可免费获得100颗精灵石";
+    const string TimeStoneOffer = "此处可免费获得100颗时间石";
+
     public static AdShowPopupControl? current;
 
-    /// <summary>The pop-up.</summary>
+    /// <summary>The pop-up with its shade.</summary>
     public GameObject? BackgroundObject;
 
     public UIAnimTween? animTween;
     public Label? TitleLabel;
     public Label? ContextLabel;
 
+    /// <summary>The reward of the next completed advert; each opening replaces it.</summary>
+    public Action? AdShowAction;
+
     protected override void Awake() => current = this;
 
-    public void NotEnoughFairyStone() => Open("没有足够的精灵石", "此处可免费获得100颗精灵石");
-
-    public void NotEnoughTimeStone() => Open("没有足够的时间石", "此处可免费获得100颗时间石");
-
-    void Open(string title, string context)
+    public void Show(string title, string context, Action? adComplete)
     {
+        // A close still hiding must not hide the offer that opens over it.
+        RealTimeDelay.Cancel(this);
         BackgroundObject?.SetActive(true);
         animTween?.Play(true);
+        AdShowAction = adComplete;
         TitleLabel?.text = title;
         ContextLabel?.text = context;
     }
+
+    public void NotEnoughFairyStone() => Show("没有足够的精灵石", FairyStoneOffer, FairystoneAdd);
+
+    public void NotEnoughTimeStone() => Show("没有足够的时间石", TimeStoneOffer, TimestoneAdd);
+
+    public void FairystoneShow() => Show("", FairyStoneOffer, FairystoneAdd);
+
+    public void TimestoneShow() => Show("", TimeStoneOffer, TimestoneAdd);
+
+    public void BossTicketShow() => Show("", "此处可免费获取100张首领票", BossTicketAdd);
+
+    public void FairystoneAdd()
+    {
+        ItemData.AddFairyStone(100);
+        StatisticsControl.current?.SendData(StatisticsControl.EventId.event_fairystone);
+    }
+
+    public void TimestoneAdd()
+    {
+        ItemData.AddTimeStone(100);
+        StatisticsControl.current?.SendData(StatisticsControl.EventId.event_timestone);
+    }
+
+    public void BossTicketAdd()
+    {
+        TournamentData.AddBossticket(100);
+        StatisticsControl.current?.SendData(StatisticsControl.EventId.event_bossticket);
+    }
+
+    /// <summary>The advert button: the reward kept when the advert completes is the one paid, then the offer closes.</summary>
+    public void AdShowBtnClicked() => ADControl.current?.AdShow(() =>
+    {
+        AdShowAction?.Invoke();
+        CloseBtnClicked();
+    });
+
+    public void CloseBtnClicked()
+    {
+        animTween?.Play(false);
+        RealTimeDelay.Cancel(this);
+        RealTimeDelay.After(this, HideSeconds, deactive);
+    }
+
+    void deactive() => BackgroundObject?.SetActive(false);
 
     [StaticReset]
     static void ResetStatics() => current = null;

@@ -7,6 +7,8 @@ namespace Brambleward.Game.Platform;
 /// <summary>The sell-all choice: sell every unlocked row once, or five times over after a watched advert.</summary>
 public class AllItemSellAdControl : Behaviour
 {
+    const float HideSeconds = 0.3f;
+
     public static AllItemSellAdControl? current;
 
     public GameObject? BackgroundObject;
@@ -19,6 +21,7 @@ public class AllItemSellAdControl : Behaviour
 
     public void Show(Action itemSellAction, Action itemSellFiveTimes)
     {
+        RealTimeDelay.Cancel(this);
         BackgroundObject?.SetActive(true);
         animTween?.Play(true);
         GameControl.backBtnClicked = HideUI;
@@ -37,7 +40,8 @@ public class AllItemSellAdControl : Behaviour
     public void HideUI()
     {
         animTween?.Play(false);
-        Invoke(nameof(deactive), 0.3f);
+        RealTimeDelay.Cancel(this);
+        RealTimeDelay.After(this, HideSeconds, deactive);
         GameControl.backBtnClicked = null;
         SoundControl.ItemGet();
     }

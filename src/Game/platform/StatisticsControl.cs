@@ -58,11 +58,8 @@ public class StatisticsControl : Behaviour
 
     protected override void Awake() => current = this;
 
-    /// <summary>Sends one event, fire and forget.</summary>
-    /// <remarks>The publisher bridge is not in the build yet, so the event goes nowhere.</remarks>
-    public void SendData(EventId key)
-    {
-    }
+    /// <summary>Sends one event over the publisher bridge, fire and forget: the member's name is the event's name.</summary>
+    public void SendData(EventId key) => ZelvornAdControl.current?.sendEvent(key.ToString());
 
     [StaticReset]
     static void ResetStatics() => current = null;

@@ -4,6 +4,7 @@ using Brambleward.Game.Companions;
 using Brambleward.Game.Economy;
 using Brambleward.Game.Missions;
 using Brambleward.Game.Online;
+using Brambleward.Game.Platform;
 
 namespace Brambleward.Game.Foundation.Startup;
 
@@ -76,6 +77,12 @@ public partial class GameControl
     public bool setStage;
     public int stage;
 
+    /// <summary>Length of the desktop's adverts in real seconds.</summary>
+    public float _advertSeconds = AdvertOverlay.DefaultSeconds;
+
+    /// <summary>Makes the desktop store's purchases fail or cancel, or its initialisation fail.</summary>
+    public DesktopStore.StoreOutcome _storeOutcome;
+
     /// <summary>Wipes the stored preferences at creation.</summary>
     public bool deleteData;
 
@@ -143,6 +150,8 @@ public partial class GameControl
         if (_setSummonerCoolTimeReset) Invoke(nameof(summonerReset), 1f);
         if (_SetContractMissionEndTime) Invoke(nameof(setContractMission), 1f);
         if (_setRune) SummonData.AddRune(_runeCount);
+        AdvertOverlay.Seconds = _advertSeconds;
+        DesktopStore.Outcome = _storeOutcome;
     }
 
     public void LvUp()

@@ -61,12 +61,18 @@ public static class MainScene
         Controller<CommunicationControl>();
         Controller<LanguageSelect>();
         Controller<BackupData>();
+        Controller<CheckWebConnection>();
         Controller<NativeControl>();
         Controller<GameCenterControl>();
-        Controller<ADControl>();
-        Controller<AdShowPopupControl>();
+        var publisher = LocalPublisher.Ensure();
+        PlatformStandIns.PublisherHost ??= publisher;
+        PlatformStandIns.LoginKit ??= publisher;
+        Controller<ZelvornLogInControl>();
         Controller<IAPControl>();
         Controller<StatisticsControl>();
+        Controller<BossTicketAddShowControl>();
+        Controller<ContractMissionPurchase>();
+        Controller<SpeedUpShopControl>();
 
         var canvas = new GameObject("Canvas").AddComponent<Canvas>();
         var extraMenu = BattleField.Build(canvas.transform, stage, items, enemies);
@@ -77,6 +83,12 @@ public static class MainScene
         var (_, vipMarker) = TitleScreen.Build(canvas.transform);
         control.VIPObject = vipMarker;
         PopUpPanels.Build(canvas.transform);
+        PlatformPanels.AdOffer(canvas.transform);
+        PlatformPanels.GiftCode(canvas.transform);
+        PlatformPanels.Promotion(canvas.transform);
+        // Before the store front wakes: it asks the store for its catalogue then.
+        PlatformStandIns.Store = PlatformStandIns.Keep(PlatformStandIns.Store, DesktopStore.Build(canvas.transform));
+        AdvertOverlay.Build(canvas.transform);
     }
 
     static T Controller<T>() where T : Component, new() => new GameObject(typeof(T).Name).AddComponent<T>();

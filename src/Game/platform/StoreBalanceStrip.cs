@@ -1,0 +1,34 @@
+using System.Globalization;
+using Brambleward.Engine;
+using Brambleward.Engine.UI;
+using Brambleward.Game.Economy;
+using Brambleward.Game.Online;
+
+namespace Brambleward.Game.Platform;
+
+/// <summary>
+/// The store's balances of fairy stones, time stones and boss tickets. Costume purchases write the ticket
+/// balance with no event, so the strip reads the three balances every frame and redraws what changed.
+/// </summary>
+public class StoreBalanceStrip : Behaviour
+{
+    public Label? FairyStoneLabel;
+    public Label? TimeStoneLabel;
+    public Label? BossTicketLabel;
+
+    readonly long?[] shown = new long?[3];
+
+    protected override void LateUpdate()
+    {
+        Show(0, FairyStoneLabel, ItemData.CurrentFairyStone);
+        Show(1, TimeStoneLabel, ItemData.TimeStoneAmount);
+        Show(2, BossTicketLabel, TournamentData.BossTicket);
+    }
+
+    void Show(int slot, Label? label, long amount)
+    {
+        if (label == null || shown[slot] == amount) return;
+        shown[slot] = amount;
+        label.text = amount.ToString("#,##0", CultureInfo.InvariantCulture);
+    }
+}

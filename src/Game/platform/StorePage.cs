@@ -1,0 +1,109 @@
+using System.Numerics;
+using Brambleward.Engine;
+using Brambleward.Engine.UI;
+using Brambleward.Game.Economy;
+using Brambleward.Game.Foundation;
+using Brambleward.Game.Foundation.UI;
+using Key = Brambleward.Game.Foundation.LocalizedString.TextKey;
+
+namespace Brambleward.Game.Platform;
+
+/// <summary>
+/// Builds the store tab's page: a strip of the three premium balances, each with a "+" that opens its
+/// advert offer, and the gift-code button; under it a list of the free advert panel and the gold offer.
+/// The controls live on a holder that stays active; the page under it follows the tab.
+/// </summary>
+public static class StorePage
+{
+    const float StripHeight = 76f;
+    const float AdvertRowHeight = 230f;
+    const float GoldRowHeight = 140f;
+    const float Gap = 10f;
+    static readonly Color StripBack = Palette.Night.Darker(0.35f);
+
+    public static ShopUIControl Build(Transform parent, Vector2 size)
+    {
+        var holder = ComponentUi.Place("ShopUIControl", parent, size, Vector2.Zero);
+        var shop = holder.gameObject.AddComponent<ShopUIControl>();
+        var ad = holder.gameObject.AddComponent<ADControl>();
+        var gold = holder.gameObject.AddComponent<GoldAdOfferControl>();
+        var page = ComponentUi.Place("StorePage", holder.transform, size, Vector2.Zero);
+        shop.BackgroundObject = page.gameObject;
+
+        Strip(page.transform, size);
+        var listSize = new Vector2(size.X, size.Y - StripHeight);
+        var (_, content) = EconomyUi.VerticalList("StoreList", page.transform, listSize, new(0, -StripHeight / 2), "Content",
+            AdvertRowHeight + GoldRowHeight + 3 * Gap);
+        AdvertRow(content.transform, ad, size.X);
+        GoldRow(content.transform, gold, size.X);
+        page.gameObject.SetActive(false);
+        return shop;
+    }
+
+    /// <summary>Shows or hides the page as its tab does; the gold offer is priced again each time it shows.</summary>
+    public static void Follow(ShopUIControl shop, bool on)
+    {
+        shop.Show(on);
+        if (on) shop.GetComponent<GoldAdOfferControl>()?.getGoldAmount();
+    }
+
+    static void Strip(Transform page, Vector2 size)
+    {
+        var strip = ComponentUi.Picture("BalanceStrip", page, Art.WhitePixel, new(size.X, StripHeight), new(0, (size.Y - StripHeight) / 2));
+        strip.color = StripBack;
+        strip.preserveAspect = false;
+        var balances = strip.gameObject.AddComponent<StoreBalanceStrip>();
+        balances.FairyStoneLabel = Balance("FairyStone", strip.transform, Art.FairyStone, -258, () => AdShowPopupControl.current?.FairystoneShow());
+        balances.TimeStoneLabel = Balance("TimeStone", strip.transform, Art.TimeStone, -78, () => AdShowPopupControl.current?.TimestoneShow());
+        balances.BossTicketLabel = Balance("BossTicket", strip.transform, Art.BossTicket, 102, () => AdShowPopupControl.current?.BossTicketShow());
+        PlatformUi.Button("GiftCodeBtn", strip.transform, Art.ButtonSecondary, new(150, 60), new(272, 0), "礼包码",
+            () => ZelvornAdControl.current?.GiftCodeshow(), 26);
+    }
+
+    static Label Balance(string name, Transform strip, Sprite icon, float x, Action more)
+    {
+        var plate = ComponentUi.Picture(name, strip, Art.PanelDark, new(168, 56), new(x, 0), sliced: true);
+        ComponentUi.Picture("Icon", plate.transform, icon, new(46, 46), new(-58, 0)).raycastTarget = false;
+        var amount = ComponentUi.Text("Amount", plate.transform, new(84, 44), new(4, 1), 26, Color.white);
+        PlatformUi.Button("Plus", plate.transform, Art.ButtonPrimary, new(44, 44), new(64, 0), "+", more, 30);
+        return amount;
+    }
+
+    static Transform Row(string name, Transform content, float width, float height, float top)
+    {
+        var row = ComponentUi.Picture(name, content, Art.Panel, new(width - 24, height), Vector2.Zero, sliced: true).rectTransform;
+        row.anchorMin = row.anchorMax = new(0.5f, 1);
+        row.anchoredPosition = new(0, -top - height / 2);
+        return row.transform;
+    }
+
+    // The free advert panel: a free button that counts down after paying, and 100 fairy stones or 100 time stones.
+    static void AdvertRow(Transform content, ADControl ad, float width)
+    {
+        var row = Row("ADControl", content, width, AdvertRowHeight, Gap);
+        ad.Title = PlatformUi.Ink("Title", row, new(600, 48), new(0, 82), 34);
+        ad.Explain = PlatformUi.Ink("Explain", row, new(640, 40), new(0, 40), 24);
+        ad.BtnText = AdvertButton("FreeBtn", row, Art.FairyStone, "30", -220, ad.BtnClicked);
+        var fairy = AdvertButton("FairystoneAdBtn", row, Art.FairyStone, "100", 0, ad.FairystoneAdShow);
+        fairy.text = LocalizedString.val(Key.AdShow) ?? "";
+        ad.TimestoneBtnText = AdvertButton("TimestoneAdBtn", row, Art.TimeStone, "100", 220, ad.TimestoneAdShow);
+        ad.Setting();
+    }
+
+    static Label AdvertButton(string name, Transform row, Sprite icon, string amount, float x, Action clicked)
+    {
+        ComponentUi.Picture(name + "Icon", row, icon, new(48, 48), new(x - 40, -12)).raycastTarget = false;
+        PlatformUi.Ink(name + "Amount", row, new(80, 40), new(x + 30, -12), 30, amount);
+        var (_, caption) = PlatformUi.Button(name, row, Art.ButtonPrimary, new(190, 70), new(x, -70), "", clicked, 28);
+        return caption;
+    }
+
+    static void GoldRow(Transform content, GoldAdOfferControl gold, float width)
+    {
+        var row = Row("GoldAdOffer", content, width, GoldRowHeight, 2 * Gap + AdvertRowHeight);
+        ComponentUi.Picture("Coin", row, Art.GoldCoin, new(80, 80), new(-280, 0)).raycastTarget = false;
+        gold.TitleText = PlatformUi.Ink("TitleText", row, new(300, 48), new(-70, 26), 32);
+        gold.ExplainText = PlatformUi.Ink("ExplainText", row, new(300, 44), new(-70, -26), 28);
+        (_, gold.BtnText) = PlatformUi.Button("GoldAdBtn", row, Art.ButtonPrimary, new(190, 76), new(220, 0), "", gold.AdShowBtnClicked, 28);
+    }
+}
