@@ -1,6 +1,7 @@
 using Brambleward.Engine;
 using Brambleward.Engine.UI;
 using Brambleward.Game.Economy;
+using Brambleward.Game.Foundation.Startup;
 using Brambleward.Game.Foundation.UI;
 using Brambleward.Game.Online;
 
@@ -37,6 +38,7 @@ public class AdShowPopupControl : Behaviour
         BackgroundObject?.SetActive(true);
         animTween?.Play(true);
         AdShowAction = adComplete;
+        GameControl.backBtnClicked = CloseBtnClicked;
         TitleLabel?.text = title;
         ContextLabel?.text = context;
     }
@@ -78,6 +80,7 @@ public class AdShowPopupControl : Behaviour
 
     public void CloseBtnClicked()
     {
+        if (GameControl.backBtnClicked == (GameControl.GameControlEvent)CloseBtnClicked) GameControl.backBtnClicked = null;
         animTween?.Play(false);
         RealTimeDelay.Cancel(this);
         RealTimeDelay.After(this, HideSeconds, deactive);

@@ -88,7 +88,7 @@ public class AdvertOverlay : Behaviour
     public static AdvertOverlay Build(Transform parent)
     {
         var root = PlatformUi.Layer("AdvertOverlay", parent, SortingOrder);
-        var overlay = root.gameObject.AddComponent<AdvertOverlay>();
+        var overlay = root.AddComponent<AdvertOverlay>();
         var shade = PlatformUi.ShadeOver("Advert", root.transform, Palette.Night.Darker(0.6f).WithAlpha(0.97f));
         overlay.BackgroundObject = shade.gameObject;
 

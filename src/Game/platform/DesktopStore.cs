@@ -151,7 +151,7 @@ public class DesktopStore : Behaviour, IStoreService, IStoreController
     public static DesktopStore Build(Transform parent)
     {
         var root = PlatformUi.Layer("DesktopStore", parent, SortingOrder);
-        var store = root.gameObject.AddComponent<DesktopStore>();
+        var store = root.AddComponent<DesktopStore>();
         var shade = PlatformUi.ShadeOver("StoreDialog", root.transform, PlatformUi.Shade);
         store.BackgroundObject = shade.gameObject;
         var size = new System.Numerics.Vector2(600, 460);

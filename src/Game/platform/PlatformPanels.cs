@@ -22,7 +22,7 @@ public static class PlatformPanels
     public static AdShowPopupControl AdOffer(Transform canvas)
     {
         var root = PlatformUi.Layer("AdShowPopupControl", canvas, SortingOrder);
-        var offer = root.gameObject.AddComponent<AdShowPopupControl>();
+        var offer = root.AddComponent<AdShowPopupControl>();
         var shade = PlatformUi.ShadeOver("AdOffer", root.transform, PlatformUi.Shade);
         offer.BackgroundObject = shade.gameObject;
         var (window, tween) = PlatformUi.Window("Window", shade.transform, OfferSize, new(0, 60));
@@ -40,7 +40,7 @@ public static class PlatformPanels
     public static ZelvornAdControl GiftCode(Transform canvas)
     {
         var root = PlatformUi.Layer("ZelvornAdControl", canvas, SortingOrder);
-        var gift = root.gameObject.AddComponent<ZelvornAdControl>();
+        var gift = root.AddComponent<ZelvornAdControl>();
         var shade = PlatformUi.ShadeOver("GiftCodePanel", root.transform, PlatformUi.Shade);
         gift.BackgroundObject = shade.gameObject;
         var (window, tween) = PlatformUi.Window("Window", shade.transform, GiftSize, new(0, 60));
@@ -69,8 +69,9 @@ public static class PlatformPanels
     public static PurchaseEvent Promotion(Transform canvas)
     {
         var root = PlatformUi.Layer("PurchaseEvent", canvas, SortingOrder + 10);
-        var promotion = root.gameObject.AddComponent<PurchaseEvent>();
-        var view = ComponentUi.Picture("EventView", root.transform, Art.Panel, PromotionSize, new(0, 60), sliced: true);
+        var promotion = root.AddComponent<PurchaseEvent>();
+        var layer = PlatformUi.Stretch("Layer", root.transform);
+        var view = ComponentUi.Picture("EventView", layer.transform, Art.Panel, PromotionSize, new(0, 60), sliced: true);
         promotion.EventView = view.transform;
         var ribbon = ComponentUi.Picture("Ribbon", view.transform, Art.TitleRibbon, new(560, 90), new(0, 300), sliced: true);
         promotion.TitleLabel = ComponentUi.Text("TitleLabel", ribbon.transform, new(440, 60), new(0, 6), 36, Color.white);

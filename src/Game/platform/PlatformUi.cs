@@ -10,11 +10,11 @@ internal static class PlatformUi
 {
     public static readonly Color Shade = Palette.Ink.WithAlpha(0.6f);
 
-    /// <summary>A full-screen layer on a canvas of its own at <paramref name="order"/>.</summary>
-    public static RectTransform Layer(string name, Transform parent, int order)
+    /// <summary>A holder on a canvas of its own at <paramref name="order"/>; its stretched children fill the screen.</summary>
+    public static GameObject Layer(string name, Transform parent, int order)
     {
-        var root = Stretch(name, parent);
-        root.gameObject.AddComponent<Canvas>().sortingOrder = order;
+        var root = new GameObject(name, parent);
+        root.AddComponent<Canvas>().sortingOrder = order;
         return root;
     }
 

@@ -1,6 +1,7 @@
 using Brambleward.Engine;
 using Brambleward.Engine.UI;
 using Brambleward.Game.Foundation;
+using Brambleward.Game.Foundation.Startup;
 using Brambleward.Game.Foundation.UI;
 using Key = Brambleward.Game.Foundation.LocalizedString.TextKey;
 
@@ -125,6 +126,7 @@ public class PurchaseEvent : Behaviour
         PurchaseBtn?.gameObject.SetActive(purchase);
         OKBtn?.SetActive(!purchase);
         if (EventView == null) return;
+        GameControl.backBtnClicked = EventViewHide;
         EventView.gameObject.SetActive(true);
         Tweens.Kill(EventView);
         EventView.TweenScale(1f, ViewSeconds).SetEase(Ease.OutQuint).SetIgnoreTimeScale();
@@ -143,6 +145,7 @@ public class PurchaseEvent : Behaviour
 
     public void EventViewHide()
     {
+        if (GameControl.backBtnClicked == (GameControl.GameControlEvent)EventViewHide) GameControl.backBtnClicked = null;
         if (EventView == null) return;
         var view = EventView;
         Tweens.Kill(view);

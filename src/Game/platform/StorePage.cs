@@ -16,9 +16,9 @@ namespace Brambleward.Game.Platform;
 public static class StorePage
 {
     const float StripHeight = 76f;
-    const float AdvertRowHeight = 230f;
-    const float GoldRowHeight = 140f;
-    const float Gap = 10f;
+    const float AdvertRowHeight = 196f;
+    const float GoldRowHeight = 108f;
+    const float Gap = 8f;
     static readonly Color StripBack = Palette.Night.Darker(0.35f);
 
     public static ShopUIControl Build(Transform parent, Vector2 size)
@@ -81,8 +81,8 @@ public static class StorePage
     static void AdvertRow(Transform content, ADControl ad, float width)
     {
         var row = Row("ADControl", content, width, AdvertRowHeight, Gap);
-        ad.Title = PlatformUi.Ink("Title", row, new(600, 48), new(0, 82), 34);
-        ad.Explain = PlatformUi.Ink("Explain", row, new(640, 40), new(0, 40), 24);
+        ad.Title = PlatformUi.Ink("Title", row, new(600, 44), new(0, 70), 32);
+        ad.Explain = PlatformUi.Ink("Explain", row, new(640, 36), new(0, 34), 24);
         ad.BtnText = AdvertButton("FreeBtn", row, Art.FairyStone, "30", -220, ad.BtnClicked);
         var fairy = AdvertButton("FairystoneAdBtn", row, Art.FairyStone, "100", 0, ad.FairystoneAdShow);
         fairy.text = LocalizedString.val(Key.AdShow) ?? "";
@@ -92,18 +92,18 @@ public static class StorePage
 
     static Label AdvertButton(string name, Transform row, Sprite icon, string amount, float x, Action clicked)
     {
-        ComponentUi.Picture(name + "Icon", row, icon, new(48, 48), new(x - 40, -12)).raycastTarget = false;
-        PlatformUi.Ink(name + "Amount", row, new(80, 40), new(x + 30, -12), 30, amount);
-        var (_, caption) = PlatformUi.Button(name, row, Art.ButtonPrimary, new(190, 70), new(x, -70), "", clicked, 28);
+        ComponentUi.Picture(name + "Icon", row, icon, new(44, 44), new(x - 40, -8)).raycastTarget = false;
+        PlatformUi.Ink(name + "Amount", row, new(80, 36), new(x + 30, -8), 28, amount);
+        var (_, caption) = PlatformUi.Button(name, row, Art.ButtonPrimary, new(190, 64), new(x, -58), "", clicked, 28);
         return caption;
     }
 
     static void GoldRow(Transform content, GoldAdOfferControl gold, float width)
     {
         var row = Row("GoldAdOffer", content, width, GoldRowHeight, 2 * Gap + AdvertRowHeight);
-        ComponentUi.Picture("Coin", row, Art.GoldCoin, new(80, 80), new(-280, 0)).raycastTarget = false;
-        gold.TitleText = PlatformUi.Ink("TitleText", row, new(300, 48), new(-70, 26), 32);
-        gold.ExplainText = PlatformUi.Ink("ExplainText", row, new(300, 44), new(-70, -26), 28);
-        (_, gold.BtnText) = PlatformUi.Button("GoldAdBtn", row, Art.ButtonPrimary, new(190, 76), new(220, 0), "", gold.AdShowBtnClicked, 28);
+        ComponentUi.Picture("Coin", row, Art.GoldCoin, new(70, 70), new(-280, 0)).raycastTarget = false;
+        gold.TitleText = PlatformUi.Ink("TitleText", row, new(300, 44), new(-70, 20), 30);
+        gold.ExplainText = PlatformUi.Ink("ExplainText", row, new(300, 40), new(-70, -22), 28);
+        (_, gold.BtnText) = PlatformUi.Button("GoldAdBtn", row, Art.ButtonPrimary, new(190, 68), new(220, 0), "", gold.AdShowBtnClicked, 28);
     }
 }

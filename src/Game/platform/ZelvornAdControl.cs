@@ -1,6 +1,7 @@
 using Brambleward.Engine;
 using Brambleward.Engine.UI;
 using Brambleward.Game.Economy;
+using Brambleward.Game.Foundation.Startup;
 using Brambleward.Game.Foundation.UI;
 using Brambleward.Game.Online;
 using Brambleward.Game.Platform.Zelvorn;
@@ -57,10 +58,12 @@ public class ZelvornAdControl : NativeInterface
         RealTimeDelay.Cancel(this);
         BackgroundObject?.SetActive(true);
         animTween?.Play(true);
+        GameControl.backBtnClicked = Hide;
     }
 
     public void Hide()
     {
+        if (GameControl.backBtnClicked == (GameControl.GameControlEvent)Hide) GameControl.backBtnClicked = null;
         animTween?.Play(false);
         RealTimeDelay.Cancel(this);
         RealTimeDelay.After(this, HideSeconds, deactive);
