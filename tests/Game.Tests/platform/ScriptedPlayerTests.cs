@@ -71,6 +71,35 @@ public partial class ScriptedPlayerTests : PlatformFixture
     }
 
     [Fact]
+    public void The_strip_follows_a_ticket_balance_written_directly_as_costume_purchases_do()
+    {
+        Start();
+        OpenStore();
+        Online.TournamentData.BossTicket = 7;
+        Host.Step();
+        Assert.Equal("7", Find("BossTicket").GetComponentInChildren<Label>()!.text);
+    }
+
+    [Fact]
+    public void The_back_key_closes_the_gift_code_panel_and_the_offer_and_both_open_again()
+    {
+        Start();
+        OpenStore();
+        foreach (var (open, panel) in new[] { ("GiftCodeBtn", "GiftCodePanel"), ("Plus", "AdOffer") })
+        {
+            for (var i = 0; i < 2; i++)
+            {
+                Click(Button(open));
+                Host.StepRealSeconds(0.35);
+                Assert.NotNull(GameObject.Find(panel));
+                Back();
+                Host.StepRealSeconds(1.1);
+                Assert.Null(GameObject.Find(panel));
+            }
+        }
+    }
+
+    [Fact]
     public void A_code_from_the_developers_file_grants_once()
     {
         File.WriteAllText(Path.Combine(DataFolder, GiftCodeBook.FileName),
