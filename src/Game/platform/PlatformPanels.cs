@@ -18,6 +18,7 @@ public static class PlatformPanels
     static readonly Vector2 OfferSize = new(600, 520);
     static readonly Vector2 GiftSize = new(600, 460);
     static readonly Vector2 PromotionSize = new(620, 720);
+    static readonly Sprite[] Rewards = [Art.FairyStone, Art.TimeStone, Art.BossTicket];
 
     public static AdShowPopupControl AdOffer(Transform canvas)
     {
@@ -27,9 +28,11 @@ public static class PlatformPanels
         offer.BackgroundObject = shade.gameObject;
         var (window, tween) = PlatformUi.Window("Window", shade.transform, OfferSize, new(0, 60));
         offer.animTween = tween;
-        offer.TitleLabel = PlatformUi.Ink("TitleLabel", window.transform, new(480, 64), new(0, 190), 38);
-        ComponentUi.Picture("Picture", window.transform, Art.FairyStone, new(120, 120), new(0, 80));
-        offer.ContextLabel = PlatformUi.Ink("ContextLabel", window.transform, new(520, 100), new(0, -40), 32);
+        offer.TitleLabel = PlatformUi.Ink("TitleLabel", window.transform, new(480, 64), new(0, 180), 38);
+        // The three rewards the built-in offers pay, under whichever offer is open.
+        for (var i = 0; i < 3; i++)
+            ComponentUi.Picture("Reward" + i, window.transform, Rewards[i], new(96, 96), new((i - 1) * 130, 70));
+        offer.ContextLabel = PlatformUi.Ink("ContextLabel", window.transform, new(520, 100), new(0, -45), 32);
         PlatformUi.Button("AdShowBtn", window.transform, Art.ButtonPrimary, new(260, 90), new(0, -170),
             LocalizedString.val(LocalizedString.TextKey.AdShow) ?? "", offer.AdShowBtnClicked);
         PlatformUi.CloseButton(window.transform, OfferSize, offer.CloseBtnClicked);
