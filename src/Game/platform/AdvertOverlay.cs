@@ -89,22 +89,22 @@ public class AdvertOverlay : Behaviour
     {
         var root = PlatformUi.Layer("AdvertOverlay", parent, SortingOrder);
         var overlay = root.AddComponent<AdvertOverlay>();
-        var shade = PlatformUi.ShadeOver("Advert", root.transform, Palette.Night.Darker(0.6f).WithAlpha(0.97f));
+        var shade = Ui.Stretch("Advert", root.transform).Painted(Palette.Night.Darker(0.6f).WithAlpha(0.97f));
         overlay.BackgroundObject = shade.gameObject;
 
-        var tag = ComponentUi.Picture("AdTag", shade.transform, Art.PanelDark, new(120, 56), new(-280, 580), sliced: true);
-        ComponentUi.Text("AdTagText", tag.transform, new(100, 44), new(0, 2), 30, Palette.Gold).text = "广告";
-        var counter = ComponentUi.Picture("Count", shade.transform, Art.BadgeDot, new(84, 84), new(290, 580));
-        overlay.CountLabel = ComponentUi.Text("CountText", counter.transform, new(70, 60), new(0, 2), 40, Color.white);
+        var tag = Ui.Sliced("AdTag", shade.transform, Art.PanelDark, new(120, 56), new(-280, 580));
+        Ui.Label("AdTagText", tag.transform, new(100, 44), new(0, 2), 30, Palette.Gold, "广告");
+        var counter = Ui.Picture("Count", shade.transform, Art.BadgeDot, new(84, 84), new(290, 580));
+        overlay.CountLabel = Ui.Label("CountText", counter.transform, new(70, 60), new(0, 2), 40, Color.white);
 
         // The advert itself: our own game's poster.
-        var poster = ComponentUi.Picture("Poster", shade.transform, Art.Panel, new(600, 760), new(0, 20), sliced: true);
-        PlatformUi.Ink("Name", poster.transform, new(520, 90), new(0, 290), 64, "荆棘守望");
-        ComponentUi.Picture("Hero", poster.transform, Art.HeroBody, new(300, 300), new(-110, 40));
-        ComponentUi.Picture("Manager", poster.transform, Art.Manager, new(200, 220), new(150, 0));
-        ComponentUi.Picture("Stone", poster.transform, Art.FairyStone, new(96, 96), new(-180, -200));
-        ComponentUi.Picture("TimeStone", poster.transform, Art.TimeStone, new(96, 96), new(180, -200));
-        PlatformUi.Ink("Slogan", poster.transform, new(520, 120), new(0, -300), 36, "勇者自己战斗，你来经营！\n精灵石、时间石，天天送！");
+        var poster = Ui.Sliced("Poster", shade.transform, Art.Panel, new(600, 760), new(0, 20));
+        Ui.Label("Name", poster.transform, new(520, 90), new(0, 290), 64, Palette.Ink, "荆棘守望");
+        Ui.Picture("Hero", poster.transform, Art.HeroBody, new(300, 300), new(-110, 40));
+        Ui.Picture("Manager", poster.transform, Art.Manager, new(200, 220), new(150, 0));
+        Ui.Picture("Stone", poster.transform, Art.FairyStone, new(96, 96), new(-180, -200));
+        Ui.Picture("TimeStone", poster.transform, Art.TimeStone, new(96, 96), new(180, -200));
+        Ui.Label("Slogan", poster.transform, new(520, 120), new(0, -300), 36, Palette.Ink, "勇者自己战斗，你来经营！\n精灵石、时间石，天天送！");
 
         PlatformUi.Button("SkipBtn", shade.transform, Art.ButtonSecondary, new(220, 84), new(0, -500), "跳过", overlay.Skip);
         shade.gameObject.SetActive(false);

@@ -152,15 +152,15 @@ public class DesktopStore : Behaviour, IStoreService, IStoreController
     {
         var root = PlatformUi.Layer("DesktopStore", parent, SortingOrder);
         var store = root.AddComponent<DesktopStore>();
-        var shade = PlatformUi.ShadeOver("StoreDialog", root.transform, PlatformUi.Shade);
+        var shade = Ui.Stretch("StoreDialog", root.transform).Painted(PlatformUi.Shade);
         store.BackgroundObject = shade.gameObject;
         var size = new System.Numerics.Vector2(600, 460);
         var (window, tween) = PlatformUi.Window("Window", shade.transform, size, new(0, 40));
         store.animTween = tween;
-        var bar = ComponentUi.Picture("StoreBar", window.transform, Art.PanelDark, new(560, 64), new(0, 168), sliced: true);
-        ComponentUi.Text("StoreName", bar.transform, new(520, 50), new(0, 2), 30, Color.white).text = "桌面商店";
-        store.ProductLabel = PlatformUi.Ink("Product", window.transform, new(520, 70), new(0, 70), 40);
-        store.PriceLabel = PlatformUi.Ink("Price", window.transform, new(520, 60), new(0, -10), 44);
+        var bar = Ui.Sliced("StoreBar", window.transform, Art.PanelDark, new(560, 64), new(0, 168));
+        Ui.Label("StoreName", bar.transform, new(520, 50), new(0, 2), 30, Color.white, "桌面商店");
+        store.ProductLabel = Ui.Label("Product", window.transform, new(520, 70), new(0, 70), 40, Palette.Ink);
+        store.PriceLabel = Ui.Label("Price", window.transform, new(520, 60), new(0, -10), 44, Palette.Ink);
         PlatformUi.Button("CancelBtn", window.transform, Art.ButtonSecondary, new(220, 84), new(-130, -140), "取消", store.CancelBtnClicked);
         PlatformUi.Button("BuyBtn", window.transform, Art.ButtonPrimary, new(220, 84), new(130, -140), "购买", store.BuyBtnClicked);
         shade.gameObject.SetActive(false);

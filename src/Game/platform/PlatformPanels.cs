@@ -24,15 +24,15 @@ public static class PlatformPanels
     {
         var root = PlatformUi.Layer("AdShowPopupControl", canvas, SortingOrder);
         var offer = root.AddComponent<AdShowPopupControl>();
-        var shade = PlatformUi.ShadeOver("AdOffer", root.transform, PlatformUi.Shade);
+        var shade = Ui.Stretch("AdOffer", root.transform).Painted(PlatformUi.Shade);
         offer.BackgroundObject = shade.gameObject;
         var (window, tween) = PlatformUi.Window("Window", shade.transform, OfferSize, new(0, 60));
         offer.animTween = tween;
-        offer.TitleLabel = PlatformUi.Ink("TitleLabel", window.transform, new(480, 64), new(0, 180), 38);
+        offer.TitleLabel = Ui.Label("TitleLabel", window.transform, new(480, 64), new(0, 180), 38, Palette.Ink);
         // The three rewards the built-in offers pay, under whichever offer is open.
         for (var i = 0; i < 3; i++)
-            ComponentUi.Picture("Reward" + i, window.transform, Rewards[i], new(96, 96), new((i - 1) * 130, 70));
-        offer.ContextLabel = PlatformUi.Ink("ContextLabel", window.transform, new(520, 100), new(0, -45), 32);
+            Ui.Picture("Reward" + i, window.transform, Rewards[i], new(96, 96), new((i - 1) * 130, 70));
+        offer.ContextLabel = Ui.Label("ContextLabel", window.transform, new(520, 100), new(0, -45), 32, Palette.Ink);
         PlatformUi.Button("AdShowBtn", window.transform, Art.ButtonPrimary, new(260, 90), new(0, -170),
             LocalizedString.val(LocalizedString.TextKey.AdShow) ?? "", offer.AdShowBtnClicked);
         PlatformUi.CloseButton(window.transform, OfferSize, offer.CloseBtnClicked);
@@ -44,24 +44,20 @@ public static class PlatformPanels
     {
         var root = PlatformUi.Layer("ZelvornAdControl", canvas, SortingOrder);
         var gift = root.AddComponent<ZelvornAdControl>();
-        var shade = PlatformUi.ShadeOver("GiftCodePanel", root.transform, PlatformUi.Shade);
+        var shade = Ui.Stretch("GiftCodePanel", root.transform).Painted(PlatformUi.Shade);
         gift.BackgroundObject = shade.gameObject;
         var (window, tween) = PlatformUi.Window("Window", shade.transform, GiftSize, new(0, 60));
         gift.animTween = tween;
-        PlatformUi.Ink("Title", window.transform, new(480, 64), new(0, 160), 38, "礼包码兑换");
-        PlatformUi.Ink("Hint", window.transform, new(500, 50), new(0, 95), 26, "请输入8位礼包码");
+        Ui.Label("Title", window.transform, new(480, 64), new(0, 160), 38, Palette.Ink, "礼包码兑换");
+        Ui.Label("Hint", window.transform, new(500, 50), new(0, 95), 26, Palette.Ink, "请输入8位礼包码");
 
-        var box = ComponentUi.Picture("InputFieldGiftCode", window.transform, Art.PanelDark, new(440, 80), new(0, 10), sliced: true);
+        var box = Ui.Sliced("InputFieldGiftCode", window.transform, Art.PanelDark, new(440, 80), new(0, 10));
         var field = box.gameObject.AddComponent<InputField>();
         field.caretColor = Color.white;
-        var typed = ComponentUi.Text("Text", box.transform, new(400, 60), Vector2.Zero, 36, Color.white);
-        typed.resizeTextForBestFit = false;
-        field.textComponent = typed;
-        var hint = ComponentUi.Text("Placeholder", box.transform, new(400, 60), Vector2.Zero, 30, Palette.Mist);
-        hint.text = "礼包码";
-        field.placeholder = hint;
+        field.textComponent = Ui.Label("Text", box.transform, new(400, 60), Vector2.Zero, 36, Color.white).FixedSize();
+        field.placeholder = Ui.Label("Placeholder", box.transform, new(400, 60), Vector2.Zero, 30, Palette.Mist, "礼包码");
         gift.InputFieldGiftCode = field;
-        gift.LogText = PlatformUi.Ink("LogText", window.transform, new(500, 40), new(0, -55), 22);
+        gift.LogText = Ui.Label("LogText", window.transform, new(500, 40), new(0, -55), 22, Palette.Ink);
 
         PlatformUi.Button("ExchangeBtn", window.transform, Art.ButtonPrimary, new(240, 88), new(0, -150), "兑换", gift.giftExchange);
         PlatformUi.CloseButton(window.transform, GiftSize, gift.Hide);
@@ -73,14 +69,14 @@ public static class PlatformPanels
     {
         var root = PlatformUi.Layer("PurchaseEvent", canvas, SortingOrder + 10);
         var promotion = root.AddComponent<PurchaseEvent>();
-        var layer = PlatformUi.Stretch("Layer", root.transform);
-        var view = ComponentUi.Picture("EventView", layer.transform, Art.Panel, PromotionSize, new(0, 60), sliced: true);
+        var layer = Ui.Stretch("Layer", root.transform);
+        var view = Ui.Sliced("EventView", layer.transform, Art.Panel, PromotionSize, new(0, 60));
         promotion.EventView = view.transform;
-        var ribbon = ComponentUi.Picture("Ribbon", view.transform, Art.TitleRibbon, new(560, 90), new(0, 300), sliced: true);
-        promotion.TitleLabel = ComponentUi.Text("TitleLabel", ribbon.transform, new(440, 60), new(0, 6), 36, Color.white);
-        var picture = ComponentUi.Picture("EventPicture", view.transform, Art.FairyStone, new(200, 200), new(0, 110));
+        var ribbon = Ui.Sliced("Ribbon", view.transform, Art.TitleRibbon, new(560, 90), new(0, 300));
+        promotion.TitleLabel = Ui.Label("TitleLabel", ribbon.transform, new(440, 60), new(0, 6), 36, Color.white);
+        var picture = Ui.Picture("EventPicture", view.transform, Art.FairyStone, new(200, 200), new(0, 110));
         promotion.EventPicture = picture.transform;
-        promotion.ContextLabel = PlatformUi.Ink("ContextLabel", view.transform, new(540, 160), new(0, -90), 32);
+        promotion.ContextLabel = Ui.Label("ContextLabel", view.transform, new(540, 160), new(0, -90), 32, Palette.Ink);
         var (cancel, cancelCaption) = PlatformUi.Button("CancelBtn", view.transform, Art.ButtonSecondary, new(220, 88), new(-140, -270), "", promotion.CancelBtnClicked);
         var (purchase, purchaseCaption) = PlatformUi.Button("PurchaseBtn", view.transform, Art.ButtonPrimary, new(220, 88), new(140, -270), "", promotion.PurchaseBtnClicked);
         var (ok, okCaption) = PlatformUi.Button("OKBtn", view.transform, Art.ButtonPrimary, new(240, 88), new(0, -270), "", promotion.OKBtnClicked);

@@ -23,16 +23,16 @@ public static class StorePage
 
     public static ShopUIControl Build(Transform parent, Vector2 size)
     {
-        var holder = ComponentUi.Place("ShopUIControl", parent, size, Vector2.Zero);
+        var holder = Ui.Place("ShopUIControl", parent, size, Vector2.Zero);
         var shop = holder.gameObject.AddComponent<ShopUIControl>();
         var ad = holder.gameObject.AddComponent<ADControl>();
         var gold = holder.gameObject.AddComponent<GoldAdOfferControl>();
-        var page = ComponentUi.Place("StorePage", holder.transform, size, Vector2.Zero);
+        var page = Ui.Place("StorePage", holder.transform, size, Vector2.Zero);
         shop.BackgroundObject = page.gameObject;
 
         Strip(page.transform, size);
         var listSize = new Vector2(size.X, size.Y - StripHeight);
-        var (_, content) = EconomyUi.VerticalList("StoreList", page.transform, listSize, new(0, -StripHeight / 2), "Content",
+        var (_, content) = Ui.VerticalList("StoreList", page.transform, listSize, new(0, -StripHeight / 2), "Content",
             AdvertRowHeight + GoldRowHeight + 3 * Gap);
         AdvertRow(content.transform, ad, size.X);
         GoldRow(content.transform, gold, size.X);
@@ -49,9 +49,7 @@ public static class StorePage
 
     static void Strip(Transform page, Vector2 size)
     {
-        var strip = ComponentUi.Picture("BalanceStrip", page, Art.WhitePixel, new(size.X, StripHeight), new(0, (size.Y - StripHeight) / 2));
-        strip.color = StripBack;
-        strip.preserveAspect = false;
+        var strip = Ui.Place("BalanceStrip", page, new(size.X, StripHeight), new(0, (size.Y - StripHeight) / 2)).Painted(StripBack);
         var balances = strip.gameObject.AddComponent<StoreBalanceStrip>();
         balances.FairyStoneLabel = Balance("FairyStone", strip.transform, Art.FairyStone, -258, () => AdShowPopupControl.current?.FairystoneShow());
         balances.TimeStoneLabel = Balance("TimeStone", strip.transform, Art.TimeStone, -78, () => AdShowPopupControl.current?.TimestoneShow());
@@ -62,27 +60,22 @@ public static class StorePage
 
     static Label Balance(string name, Transform strip, Sprite icon, float x, Action more)
     {
-        var plate = ComponentUi.Picture(name, strip, Art.PanelDark, new(168, 56), new(x, 0), sliced: true);
-        ComponentUi.Picture("Icon", plate.transform, icon, new(46, 46), new(-58, 0)).raycastTarget = false;
-        var amount = ComponentUi.Text("Amount", plate.transform, new(84, 44), new(4, 1), 26, Color.white);
+        var plate = Ui.Sliced(name, strip, Art.PanelDark, new(168, 56), new(x, 0));
+        Ui.Picture("Icon", plate.transform, icon, new(46, 46), new(-58, 0)).ClickThrough();
+        var amount = Ui.Label("Amount", plate.transform, new(84, 44), new(4, 1), 26, Color.white);
         PlatformUi.Button("Plus", plate.transform, Art.ButtonPrimary, new(44, 44), new(64, 0), "+", more, 30);
         return amount;
     }
 
-    static Transform Row(string name, Transform content, float width, float height, float top)
-    {
-        var row = ComponentUi.Picture(name, content, Art.Panel, new(width - 24, height), Vector2.Zero, sliced: true).rectTransform;
-        row.anchorMin = row.anchorMax = new(0.5f, 1);
-        row.anchoredPosition = new(0, -top - height / 2);
-        return row.transform;
-    }
+    static Transform Row(string name, Transform content, float width, float height, float top) =>
+        Ui.Row(name, content, Art.Panel, new(width - 24, height), -top - height / 2).transform;
 
     // The free advert panel: a free button that counts down after paying, and 100 fairy stones or 100 time stones.
     static void AdvertRow(Transform content, ADControl ad, float width)
     {
         var row = Row("ADControl", content, width, AdvertRowHeight, Gap);
-        ad.Title = PlatformUi.Ink("Title", row, new(600, 44), new(0, 70), 32);
-        ad.Explain = PlatformUi.Ink("Explain", row, new(640, 36), new(0, 34), 24);
+        ad.Title = Ui.Label("Title", row, new(600, 44), new(0, 70), 32, Palette.Ink);
+        ad.Explain = Ui.Label("Explain", row, new(640, 36), new(0, 34), 24, Palette.Ink);
         ad.BtnText = AdvertButton("FreeBtn", row, Art.FairyStone, "30", -220, ad.BtnClicked);
         var fairy = AdvertButton("FairystoneAdBtn", row, Art.FairyStone, "100", 0, ad.FairystoneAdShow);
         fairy.text = LocalizedString.val(Key.AdShow) ?? "";
@@ -92,8 +85,8 @@ public static class StorePage
 
     static Label AdvertButton(string name, Transform row, Sprite icon, string amount, float x, Action clicked)
     {
-        ComponentUi.Picture(name + "Icon", row, icon, new(44, 44), new(x - 40, -8)).raycastTarget = false;
-        PlatformUi.Ink(name + "Amount", row, new(80, 36), new(x + 30, -8), 28, amount);
+        Ui.Picture(name + "Icon", row, icon, new(44, 44), new(x - 40, -8)).ClickThrough();
+        Ui.Label(name + "Amount", row, new(80, 36), new(x + 30, -8), 28, Palette.Ink, amount);
         var (_, caption) = PlatformUi.Button(name, row, Art.ButtonPrimary, new(190, 64), new(x, -58), "", clicked, 28);
         return caption;
     }
@@ -101,9 +94,9 @@ public static class StorePage
     static void GoldRow(Transform content, GoldAdOfferControl gold, float width)
     {
         var row = Row("GoldAdOffer", content, width, GoldRowHeight, 2 * Gap + AdvertRowHeight);
-        ComponentUi.Picture("Coin", row, Art.GoldCoin, new(70, 70), new(-280, 0)).raycastTarget = false;
-        gold.TitleText = PlatformUi.Ink("TitleText", row, new(300, 44), new(-70, 20), 30);
-        gold.ExplainText = PlatformUi.Ink("ExplainText", row, new(300, 40), new(-70, -22), 28);
+        Ui.Picture("Coin", row, Art.GoldCoin, new(70, 70), new(-280, 0)).ClickThrough();
+        gold.TitleText = Ui.Label("TitleText", row, new(300, 44), new(-70, 20), 30, Palette.Ink);
+        gold.ExplainText = Ui.Label("ExplainText", row, new(300, 40), new(-70, -22), 28, Palette.Ink);
         (_, gold.BtnText) = PlatformUi.Button("GoldAdBtn", row, Art.ButtonPrimary, new(190, 68), new(220, 0), "", gold.AdShowBtnClicked, 28);
     }
 }
