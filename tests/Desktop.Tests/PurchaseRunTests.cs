@@ -4,6 +4,7 @@ using Brambleward.Game.Economy;
 using Brambleward.Game.Foundation;
 using Brambleward.Game.Foundation.Startup;
 using Brambleward.Game.Platform;
+using Brambleward.Testing;
 
 namespace Brambleward.Desktop.Tests;
 
@@ -13,35 +14,20 @@ public class PurchaseRunTests
     [Fact]
     public void A_confirmed_double_speed_pack_is_in_the_save_that_the_next_process_loads_and_writes_again()
     {
-        var data = GameProcess.NewDataFolder();
-        try
-        {
-            BuyDoubleSpeed(data);
-
-            var (code, output) = GameProcess.Run(TimeSpan.FromMinutes(2), "--headless", "--seconds", "3", "--data-dir", data);
-            Assert.True(code == 0, output);
-            var tree = JsonNode.Parse(AES.Decrypt(File.ReadAllText(Path.Combine(data, "saveData.txt")), AES.aesKey));
-            Assert.Equal("3200", tree[ItemData.itemDataFileName][ItemData.fairyStone_key][ItemData.amount_key].Value);
-            Assert.Equal("True", tree[SpeedUpData.category]["doubleSpeed"].Value);
-        }
-        finally
-        {
-            if (Directory.Exists(data)) Directory.Delete(data, true);
-        }
-    }
-
-    // One run that buys through the store's dialog and ends without its quit save, as if the machine went off.
-    static void BuyDoubleSpeed(string data)
-    {
-        var options = new HostOptions { DataFolder = data, EchoLogToConsole = false, ThrowScriptExceptions = true };
-        options.Assemblies.Add(typeof(GameScenes).Assembly);
-        using var host = new Host(options);
+        using var world = new TestWorld("bw-desktop-", scriptedClock: false, typeof(GameScenes).Assembly);
         GameScenes.Register();
         SceneManager.LoadScene(GameScenes.MainView);
-        host.StepFrames(3);
-        // The id is read in the scene: it follows the edition of the scene's controller.
+        world.Host.StepFrames(3);
         IAPControl.current!.BuyItem(IAPControl.DOUBLE_SPEED);
-        host.Step();
+        world.Host.Step();
         EngineObject.FindObjectOfType<DesktopStore>()!.BuyBtnClicked();
+        // The run ends without its quit save, as if the machine went off, and lets go of its folder.
+        world.Host.Dispose();
+
+        var (code, output) = GameProcess.Run(TimeSpan.FromMinutes(2), "--headless", "--seconds", "3", "--data-dir", world.DataFolder);
+        Assert.True(code == 0, output);
+        var tree = JsonNode.Parse(AES.Decrypt(File.ReadAllText(Path.Combine(world.DataFolder, "saveData.txt")), AES.aesKey));
+        Assert.Equal("3200", tree[ItemData.itemDataFileName][ItemData.fairyStone_key][ItemData.amount_key].Value);
+        Assert.Equal("True", tree[SpeedUpData.category]["doubleSpeed"].Value);
     }
 }

@@ -1,3 +1,4 @@
+using System.Collections.Frozen;
 using Brambleward.Engine;
 using Brambleward.Engine.UI;
 using Brambleward.Game.Foundation.Startup;
@@ -25,7 +26,7 @@ public class DesktopStore : Behaviour, IStoreService, IStoreController
     const string Currency = "CNY";
 
     // Products by their id without the edition's suffix: title and price.
-    static readonly Dictionary<string, (string title, decimal price)> Shelf = new()
+    static readonly FrozenDictionary<string, (string title, decimal price)> Shelf = new Dictionary<string, (string title, decimal price)>
     {
         ["fairystone_tier"] = ("300颗精灵石", 6m),
         ["fairystone_tier2"] = ("600颗精灵石", 12m),
@@ -36,7 +37,7 @@ public class DesktopStore : Behaviour, IStoreService, IStoreController
         ["com.zodevuvozezir.brambleward.fairystonemission"] = ("精灵石契约", 30m),
         ["com.zodevuvozezir.brambleward.doublespeed"] = ("永久双倍速度", 68m),
         ["com.zodevuvozezir.brambleward.permernentspeedup"] = ("永久加速", 128m),
-    };
+    }.ToFrozenDictionary();
 
     /// <summary>What the store does with the next initialisation and purchases.</summary>
     public static StoreOutcome Outcome { get; set; } = StoreOutcome.Normal;

@@ -190,7 +190,7 @@ public class BridgeTests : PlatformFixture
     }
 }
 
-public class SceneSingletonTests : foundation.SaveStoreFixture
+public class SceneSingletonTests : GameFixture
 {
     [Fact]
     public void Without_one_in_the_scene_the_transport_is_made_on_its_own_object_kept_across_loads_and_renamed_at_its_start()
