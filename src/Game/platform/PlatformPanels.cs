@@ -31,7 +31,7 @@ public static class PlatformPanels
         offer.TitleLabel = Ui.Label("TitleLabel", window.transform, new(480, 64), new(0, 180), 38, Palette.Ink);
         // The three rewards the built-in offers pay, under whichever offer is open.
         for (var i = 0; i < 3; i++)
-            Ui.Picture("Reward" + i, window.transform, Rewards[i], new(96, 96), new((i - 1) * 130, 70));
+            Ui.Picture("Reward" + i, window.transform, Rewards[i], new(96, 96), new((i - 1) * 130, 70)).ClickThrough();
         offer.ContextLabel = Ui.Label("ContextLabel", window.transform, new(520, 100), new(0, -45), 32, Palette.Ink);
         PlatformUi.Button("AdShowBtn", window.transform, Art.ButtonPrimary, new(260, 90), new(0, -170),
             LocalizedString.val(LocalizedString.TextKey.AdShow) ?? "", offer.AdShowBtnClicked);
@@ -74,7 +74,7 @@ public static class PlatformPanels
         promotion.EventView = view.transform;
         var ribbon = Ui.Sliced("Ribbon", view.transform, Art.TitleRibbon, new(560, 90), new(0, 300));
         promotion.TitleLabel = Ui.Label("TitleLabel", ribbon.transform, new(440, 60), new(0, 6), 36, Color.white);
-        var picture = Ui.Picture("EventPicture", view.transform, Art.FairyStone, new(200, 200), new(0, 110));
+        var picture = Ui.Picture("EventPicture", view.transform, Art.FairyStone, new(200, 200), new(0, 110)).ClickThrough();
         promotion.EventPicture = picture.transform;
         promotion.ContextLabel = Ui.Label("ContextLabel", view.transform, new(540, 160), new(0, -90), 32, Palette.Ink);
         var (cancel, cancelCaption) = PlatformUi.Button("CancelBtn", view.transform, Art.ButtonSecondary, new(220, 88), new(-140, -270), "", promotion.CancelBtnClicked);
