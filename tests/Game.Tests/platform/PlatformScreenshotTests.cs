@@ -127,7 +127,7 @@ public sealed class PlatformScreenshotTests : GameShotFixture
     Screenshot Photograph(string file, double seconds)
     {
         // The limit counts game time from the start of the run, which the scene has already spent.
-        var window = new WindowHost(host, new RunLimits(Time.timeAsDouble + seconds, null), [Font("OpenSans-Regular.ttf"), Font("DroidSansFallbackFull.ttf")]);
+        var window = new WindowHost(host, new RunLimits(Time.timeAsDouble + seconds, null), Fonts);
         var path = Path.Combine(ShotFolder, file);
         window.Run(path);
         var shot = new Screenshot(path);
