@@ -110,7 +110,19 @@ public class ItemThrow : Behaviour
     /// <summary>Pays a pending arrival in the bag at once, for a field reset that is about to cancel it.</summary>
     internal void PayPending()
     {
-        if (IsInvoking(nameof(ItemGetMotionEnd))) ItemData.Instance.addItem(CollectedAmount, itemType);
+        if (IsInvoking(nameof(ItemGetMotionEnd))) IntoBag();
+    }
+
+    // Room was checked when the piece was thrown or tapped, but another piece may have filled the bag
+    // since: a piece the bag cannot hold is lost, so the bag never counts a material it does not hold.
+    void IntoBag()
+    {
+        if (ItemData.BagCurrentCapacity + CollectedAmount > ItemData.BagMaxCapacity)
+        {
+            Debug.LogWarning("Can't Input Item in the bag");
+            return;
+        }
+        ItemData.Instance.addItem(CollectedAmount, itemType);
     }
 
     void setting()
@@ -146,7 +158,7 @@ public class ItemThrow : Behaviour
         if (Physics2D.OverlapPoint(new Vector2(world.X, world.Y)) != IndicatorCollider || BagControl.BagIsFull) return;
 
         canTouch = false;
-        ItemData.Instance.addItem(CollectedAmount, itemType);
+        IntoBag();
         slaveControl ??= GameObject.FindWithTag("Slave")?.GetComponent<SlaveControl>();
         if (slaveControl is not null)
         {
@@ -158,7 +170,7 @@ public class ItemThrow : Behaviour
 
     void ItemGetMotionEnd()
     {
-        ItemData.Instance.addItem(CollectedAmount, itemType);
+        IntoBag();
         Arrived();
     }
 

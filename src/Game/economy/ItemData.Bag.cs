@@ -19,10 +19,7 @@ public partial class ItemData
     /// <summary>The owned count of a kind; for <see cref="ItemSort.TimeStone"/> the time-stone balance.</summary>
     public int getOwnedItemCount(ItemSort sort) => sort == ItemSort.TimeStone ? TimeStoneAmount : SecureItems[(int)sort].val;
 
-    /// <summary>
-    /// Changes a material count (never below 0) and puts the change into the bag. An addition the bag refuses
-    /// leaves the count as it was, so the load always equals the materials held. Time stones take no room in the bag.
-    /// </summary>
+    /// <summary>Changes a material count (never below 0) and puts the change into the bag. Time stones take no room in the bag.</summary>
     public void addItem(int amount, ItemSort sort)
     {
         if (sort == ItemSort.TimeStone)
@@ -31,24 +28,23 @@ public partial class ItemData
             return;
         }
         ref var item = ref SecureItems[(int)sort];
-        var before = item.val;
-        var count = unchecked(before + amount);
+        var count = unchecked(item.val + amount);
         item.val = count <= 0 ? 0 : count;
-        if (!InputBag(amount, sort.ToString())) item.val = before;
+        InputBag(amount, sort.ToString());
     }
 
     /// <summary>
     /// Moves the bag load by a change already made to a count. An addition that would pass the capacity is
-    /// refused (false); a removal always lowers the load, so a bag above its capacity can still be emptied.
-    /// Every tenth accepted input recounts the load from the counts.
+    /// refused and the count keeps its change; a removal always lowers the load, so a bag above its
+    /// capacity can still be emptied. Every tenth accepted input recounts the load from the counts.
     /// </summary>
-    public bool InputBag(int amount, string itemName)
+    public void InputBag(int amount, string itemName)
     {
         var load = unchecked(BagCurrentCapacity + amount);
         if (amount > 0 && BagMaxCapacity < load)
         {
             Debug.LogWarning("Can't Input Item in the bag");
-            return false;
+            return;
         }
         BagControl.BagIsFull = false;
         if (load < 0)
@@ -65,7 +61,6 @@ public partial class ItemData
             CheckBagCapacity();
         }
         bagControl?.InputBag(amount);
-        return true;
     }
 
     /// <summary>Sets the load to the sum of the material counts; time stones are not in the bag.</summary>

@@ -17,12 +17,12 @@ public class ItemDataBagTests : ItemDataFixture
     [Theory]
     // Wood, load, change → Wood, load, events; capacity 100.
     [InlineData(98, 98, 2, 100, 100, "ItemAdded Wood @0/0/0/98|bagUpgrade @0/0/0/100")]
-    [InlineData(98, 98, 5, 98, 98, "")]
+    [InlineData(98, 98, 5, 103, 98, "")]
     [InlineData(30, 30, -1000, 0, 0, "ItemAdded Wood @0/0/0/30|bagUpgrade @0/0/0/0")]
     // Above capacity (after a capacity loss) a removal still lowers the load.
     [InlineData(150, 150, -20, 130, 130, "ItemAdded Wood @0/0/0/150|bagUpgrade @0/0/0/130")]
-    [InlineData(150, 150, 1, 150, 150, "")]
-    public void An_input_moves_the_count_and_the_load_together_unless_an_addition_passes_the_capacity(
+    [InlineData(150, 150, 1, 151, 150, "")]
+    public void An_input_keeps_the_count_change_and_moves_the_load_unless_an_addition_passes_the_capacity(
         int wood, int load, int change, int woodAfter, int loadAfter, string events)
     {
         Build(Bag(wood, load));
@@ -47,15 +47,14 @@ public class ItemDataBagTests : ItemDataFixture
         items.addItem(500, ItemData.ItemSort.Metal);
         items.addItem(3, ItemData.ItemSort.TimeStone);
         Assert.Equal(14, ItemData.BagCurrentCapacity);
-        Assert.Equal(0, items.getOwnedItemCount(ItemData.ItemSort.Metal));
 
         items.addItem(1, ItemData.ItemSort.Stone);
-        Assert.Equal(50 + 5 + 10, ItemData.BagCurrentCapacity);
-        Assert.Equal(1, Events.Count(e => e.StartsWith("bagUpgrade") && e.EndsWith("/65")));
+        Assert.Equal(50 + 5 + 10 + 500, ItemData.BagCurrentCapacity);
+        Assert.Equal(1, Events.Count(e => e.StartsWith("bagUpgrade") && e.EndsWith("/565")));
 
         // The count of ten starts again.
-        items.addItem(-5, ItemData.ItemSort.Skull);
-        Assert.Equal(60, ItemData.BagCurrentCapacity);
+        items.addItem(-500, ItemData.ItemSort.Metal);
+        Assert.Equal(65, ItemData.BagCurrentCapacity);
     }
 
     [Fact]
