@@ -49,6 +49,7 @@ catch (DataFolderException ex)
 using var _ = host;
 QuitSignals.Register();
 Application.LinkOpener = new DesktopLinkOpener();
+if (!options.Headless) Application.Clipboard = new RaylibClipboard();
 // The window comes first so that text is measured with the shipped fonts from the first scene on.
 var window = options.Headless ? null : new WindowHost(host, limits, ShippedFonts.In(Path.Combine(ResourceTexts.Root, "fonts")));
 GameScenes.Register();

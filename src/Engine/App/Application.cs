@@ -43,6 +43,8 @@ public static class Application
 
     public static ILinkOpener LinkOpener { get; set; } = new RecordingLinkOpener();
 
+    public static IClipboard Clipboard { get; set; } = new RecordingClipboard();
+
     /// <summary>How often the game asked to release unused memory.</summary>
     public static int MemoryReleaseRequests { get; private set; }
 
@@ -136,6 +138,7 @@ public static class Application
         quitRequested = false;
         operatingSystem = RuntimeInformation.OSDescription;
         LinkOpener = new RecordingLinkOpener();
+        Clipboard = new RecordingClipboard();
         MemoryReleaseRequests = 0;
     }
 }

@@ -61,7 +61,6 @@ public static class MainScene
         Controller<CommunicationControl>();
         Controller<LanguageSelect>();
         Controller<BackupData>();
-        Controller<CheckWebConnection>();
         Controller<NativeControl>();
         Controller<GameCenterControl>();
         var publisher = LocalPublisher.Ensure();
@@ -82,6 +81,7 @@ public static class MainScene
         extraMenu.transform.SetAsLastSibling();
         var (_, vipMarker) = TitleScreen.Build(canvas.transform);
         control.VIPObject = vipMarker;
+        OnlinePanels.Build(canvas.transform);
         PopUpPanels.Build(canvas.transform);
         PlatformPanels.AdOffer(canvas.transform);
         PlatformPanels.GiftCode(canvas.transform);

@@ -1,4 +1,6 @@
 using Brambleward.Engine;
+using Brambleward.Game.Economy;
+using Brambleward.Game.Foundation.Startup;
 
 namespace Brambleward.Game.Foundation.UI;
 
@@ -8,6 +10,11 @@ public class SettingControl : Behaviour
     public const string batteryMode_key = "BatterMode";
 
     public static SettingControl? current;
+
+    /// <summary>The view; its object is shown and hidden, its triggers play the open and close animations.</summary>
+    public Animator? SettingView;
+
+    public bool nowSettingViewShow;
 
     protected override void Awake() => current = this;
 
@@ -21,6 +28,21 @@ public class SettingControl : Behaviour
             Preferences.Save();
         }
     }
+
+    /// <summary>Closes the view: the game runs again and the back key is free.</summary>
+    public void CloseBtn()
+    {
+        SpeedUpData.current?.SpeedUpOn();
+        GameControl.backBtnClicked = null;
+        SettingView?.SetTrigger("HideSettingView");
+        Invoke(nameof(deactiveView), 0.4f);
+        nowSettingViewShow = false;
+    }
+
+    public void deactiveView() => SettingView?.gameObject.SetActive(false);
+
+    /// <summary>The back key closes the view again, once a window opened over it has closed.</summary>
+    public void RegiBackBtn() => GameControl.backBtnClicked = CloseBtn;
 
     [StaticReset]
     static void ResetStatics() => current = null;

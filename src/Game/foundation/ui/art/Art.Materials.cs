@@ -9,6 +9,7 @@ public static partial class Art
     public static Sprite FairyStone { get; } = Icon("coin_fairy_stone", MaterialIcons.FairyStone);
     public static Sprite TimeStone { get; } = Icon("coin_time_stone", MaterialIcons.TimeStone);
     public static Sprite BossTicket { get; } = Icon("coin_boss_ticket", MaterialIcons.BossTicket);
+    public static Sprite Rune { get; } = Icon("coin_rune", MaterialIcons.Rune);
 
     /// <summary>The icon of every item kind by its kind name, in kind order; "TimeStone" is the time-stone coin.</summary>
     public static IReadOnlyDictionary<string, Sprite> Items { get; } = MaterialIcons.Kinds.ToDictionary(

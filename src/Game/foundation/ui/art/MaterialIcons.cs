@@ -64,6 +64,17 @@ static class MaterialIcons
         Part(p, crown.Rotate(-10, 32, 33), Palette.Gold, 2, 0.5f);
     }
 
+    public static void Rune(Painter p)
+    {
+        var slate = Color.Hex("#6C7BA8");
+        Part(p, Shape.Polygon(V(32, 6), V(54, 20), V(50, 52), V(14, 52), V(10, 20)), slate, 2.5f, 0.35f);
+        var glow = Color.Hex("#9FF2FF");
+        p.Fill(Shape.Capsule(V(32, 16), V(32, 44), 2.4f), glow);
+        p.Fill(Shape.Capsule(V(32, 24), V(42, 17), 2.4f), glow);
+        p.Fill(Shape.Capsule(V(32, 34), V(22, 27), 2.4f), glow);
+        Twinkle(p, 47, 12, 6);
+    }
+
     static void Wood(Painter p)
     {
         var bark = Palette.Wood.Darker(0.15f);
