@@ -28,5 +28,6 @@ public static class RewardData
         set => SaveData.setBool(RewardName, TwitterPostReward_key, value);
     }
 
-    static bool Read(string key) => SaveData.data[RewardName][key].AsBool;
+    // Read as text: a typed read would write the missing flag.
+    static bool Read(string key) => bool.TryParse(SaveData.data[RewardName][key].Value, out var paid) && paid;
 }
