@@ -14,7 +14,7 @@ public static class GameServicePanel
 
     public static LocalGameService Build(Transform parent)
     {
-        var service = new GameObject("GameService", parent).AddComponent<LocalGameService>();
+        var service = OnlineUi.Holder("GameService", parent).AddComponent<LocalGameService>();
         var (shade, window) = OnlineUi.Modal("GameServicePanel", service.transform, Size);
         service.BackgroundObject = shade;
         service.TitleText = OnlineUi.Title(window);

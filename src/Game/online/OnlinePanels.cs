@@ -26,24 +26,24 @@ public static class OnlinePanels
         root.AddComponent<Canvas>().sortingOrder = SortingOrder;
         var layer = root.transform;
 
-        var check = new GameObject("CheckWebConnection", layer).AddComponent<CheckWebConnection>();
+        var check = OnlineUi.Holder("CheckWebConnection", layer).AddComponent<CheckWebConnection>();
         check.Loading = LoadingSpinner.Build(check.transform, Vector2.Zero).gameObject;
-        new GameObject("QFWebAccess", layer).AddComponent<QFWebAccess>();
-        new GameObject("InviteData", layer).AddComponent<InviteData>();
-        new GameObject("SocialControl", layer).AddComponent<SocialControl>();
+        OnlineUi.Holder("QFWebAccess", layer).AddComponent<QFWebAccess>();
+        OnlineUi.Holder("InviteData", layer).AddComponent<InviteData>();
+        OnlineUi.Holder("SocialControl", layer).AddComponent<SocialControl>();
 
         Invitations(layer);
         MailBox(layer);
         GameServicePanel.Build(layer);
         Share(layer);
 
-        var indicator = new GameObject("ActivityIndicator", layer).AddComponent<SpinnerIndicator>();
+        var indicator = OnlineUi.Holder("ActivityIndicator", layer).AddComponent<SpinnerIndicator>();
         indicator.Spinner = LoadingSpinner.Build(indicator.transform, new(0, -200)).gameObject;
     }
 
     static void Invitations(Transform layer)
     {
-        var control = new GameObject("InviteControl", layer).AddComponent<InviteControl>();
+        var control = OnlineUi.Holder("InviteControl", layer).AddComponent<InviteControl>();
         var (shade, window) = OnlineUi.Modal("InvitePanel", control.transform, new(640, 820));
         control.BackgroundObject = shade;
         control.TitleText = OnlineUi.Title(window);
@@ -77,15 +77,15 @@ public static class OnlinePanels
 
     static void SendDialog(Transform parent)
     {
-        var dialog = new GameObject("SendInviteControl", parent).AddComponent<SendInviteControl>();
+        var dialog = OnlineUi.Holder("SendInviteControl", parent).AddComponent<SendInviteControl>();
         var (shade, window) = OnlineUi.Modal("SendInvitePanel", dialog.transform, new(560, 400));
         dialog.BackgroundObject = shade;
-        OnlineUi.Title(window).text = LocalizedString.val(Key.inviteCardSend) ?? "";
+        OnlineUi.Title(window).text = LocalizedString.val(Key.inviteCard) ?? "";
         OnlineUi.CloseCorner(window, dialog.Hide);
 
         var field = ComponentUi.Picture("NickNameInput", window.transform, Art.GaugeFrame, new(460, 84), new(0, 40), sliced: true);
         var input = field.gameObject.AddComponent<InputField>();
-        input.textComponent = OnlineUi.Ink("Text", field.transform, new(420, 60), Vector2.Zero, 30);
+        input.textComponent = ComponentUi.Text("Text", field.transform, new(420, 60), Vector2.Zero, 30, Palette.Parchment);
         var placeholder = ComponentUi.Text("Placeholder", field.transform, new(420, 60), Vector2.Zero, 26, Palette.Mist);
         input.placeholder = placeholder;
         dialog.nickNameInput = input;
@@ -99,7 +99,7 @@ public static class OnlinePanels
 
     static void MailBox(Transform layer)
     {
-        var control = new GameObject("MailBoxControl", layer).AddComponent<MailBoxControl>();
+        var control = OnlineUi.Holder("MailBoxControl", layer).AddComponent<MailBoxControl>();
         var (shade, window) = OnlineUi.Modal("MailBoxPanel", control.transform, new(640, 900));
         control.BackgroundObject = shade;
         var tween = window.gameObject.AddComponent<UIAnimTween>();
@@ -148,7 +148,7 @@ public static class OnlinePanels
 
     static void Share(Transform layer)
     {
-        var sheet = new GameObject("ShareSheet", layer).AddComponent<ShareSheet>();
+        var sheet = OnlineUi.Holder("ShareSheet", layer).AddComponent<ShareSheet>();
         var (shade, window) = OnlineUi.Modal("ShareSheetPanel", sheet.transform, new(600, 560));
         sheet.BackgroundObject = shade;
         sheet.TitleText = OnlineUi.Title(window);

@@ -12,6 +12,16 @@ internal static class OnlineUi
     static readonly Color Shade = Palette.Ink.WithAlpha(0.6f);
     static readonly Color CaptionEdge = Palette.Ink.WithAlpha(0.6f);
 
+    /// <summary>A controller's object: it covers the screen, so its windows are placed from the middle.</summary>
+    public static GameObject Holder(string name, Transform parent)
+    {
+        var rt = new GameObject(name, parent).AddComponent<RectTransform>();
+        rt.anchorMin = Vector2.Zero;
+        rt.anchorMax = Vector2.One;
+        rt.sizeDelta = Vector2.Zero;
+        return rt.gameObject;
+    }
+
     /// <summary>A dimmed full screen that takes every tap, holding a parchment window; both hidden until shown.</summary>
     public static (GameObject shade, RectTransform window) Modal(string name, Transform parent, Vector2 size)
     {
