@@ -104,7 +104,7 @@ public class BackupData : WebAccess
             Refuse(Key.NoData);
             return;
         }
-        var json = Parse(reply);
+        var json = ParseReply(reply);
         if (reply == ERROR || json == null)
         {
             Refuse(Key.RestoreError);
@@ -130,7 +130,7 @@ public class BackupData : WebAccess
     {
         Debug.Log($"dataStr : {saved.Length} characters");
         var plain = AES.Decrypt(saved, AES.aesKey);
-        var tree = plain == AES._error ? null : Parse(plain);
+        var tree = plain == AES._error ? null : ParseReply(plain);
         if (tree == null || tree[GameData.gameDataFileName].Kind != JsonKind.Object)
         {
             Refuse(Key.RestoreError);
@@ -150,18 +150,6 @@ public class BackupData : WebAccess
     }
 
     static void Notice(Key text, Action? ok) => PopUpControl.Show("", LocalizedString.val(text), LocalizedString.val(Key.OK), ok);
-
-    static JsonNode? Parse(string text)
-    {
-        try
-        {
-            return JsonNode.Parse(text);
-        }
-        catch (JsonParseException)
-        {
-            return null;
-        }
-    }
 
     public void stopIndicator() => ActivityIndicator.StopActivityIndicator();
 

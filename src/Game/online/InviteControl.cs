@@ -134,15 +134,7 @@ public class InviteControl : WebAccess
     /// <summary>The reply: whether a card was received, and its sender. The panel shows it at its next refresh.</summary>
     public void RecieveCardEnd()
     {
-        JsonNode json;
-        try
-        {
-            json = JsonNode.Parse(response?.text ?? "");
-        }
-        catch (JsonParseException)
-        {
-            return;
-        }
+        if (ParseReply(response?.text ?? "") is not { } json) return;
         var sender = json[_sender].Value;
         var received = json[_result].AsBool;
         // A card without a sender is no card.

@@ -82,7 +82,7 @@ public class MailBoxControl : WebAccess
     /// <summary>The mails of a list reply; a reply that is not a completed list leaves none.</summary>
     public void MakeMailObject(string results)
     {
-        var json = ParseOrNull(results);
+        var json = ParseReply(results);
         if (json == null) return;
         mailObjects.Clear();
         var posts = json[WebKeys._post];
@@ -192,7 +192,7 @@ public class MailBoxControl : WebAccess
         collectWatch = null;
         var reply = response.text;
         Debug.Log(string.Format(CultureInfo.InvariantCulture, "메일 받기 : {0}", reply));
-        var json = ParseOrNull(reply);
+        var json = ParseReply(reply);
         if (json != null && json[WebKeys._result].Value == WebKeys._complete) removeAction?.Invoke();
         EndCollect();
     }
@@ -222,18 +222,6 @@ public class MailBoxControl : WebAccess
             case MailCurrency.rune:
                 SummonData.AddRune(mail.amount);
                 break;
-        }
-    }
-
-    static JsonNode? ParseOrNull(string text)
-    {
-        try
-        {
-            return JsonNode.Parse(text);
-        }
-        catch (JsonParseException)
-        {
-            return null;
         }
     }
 

@@ -1,5 +1,6 @@
 using System.Collections;
 using Brambleward.Engine;
+using Brambleward.Engine.Json;
 using Brambleward.Game.Foundation.Startup;
 
 namespace Brambleward.Game.Online;
@@ -53,6 +54,19 @@ public class WebAccess : Behaviour
     public WebRequest? POSTOldServer(string url, Dictionary<string, string> post) => Send("POST", ServerAddress.Former + url, post);
 
     public Dictionary<string, string> PreparedPrams() => [];
+
+    /// <summary>A reply read as JSON; null when it is none, so a handler ignores it.</summary>
+    protected static JsonNode? ParseReply(string text)
+    {
+        try
+        {
+            return JsonNode.Parse(text);
+        }
+        catch (JsonParseException)
+        {
+            return null;
+        }
+    }
 
     // A request that was sent waits for its reply with the handlers it was sent with.
     WebRequest? Send(string method, string url, Dictionary<string, string> fields)
