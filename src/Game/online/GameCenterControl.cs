@@ -58,15 +58,7 @@ public class GameCenterControl : Behaviour
     public static string ExtremeLeaderBoard => Application.platform == RuntimePlatform.IPhonePlayer ? extremeMode : LeaderBoard3;
 
     /// <summary>Signed in: a game-service id is stored. Nothing in this edition stores one.</summary>
-    public bool NowLogIn
-    {
-        get => GameData.gamecenter_id.Length != 0;
-        set
-        {
-            Preferences.SetInt(nameof(NowLogIn), value ? 1 : 0);
-            Preferences.Save();
-        }
-    }
+    public bool NowLogIn => GameData.gamecenter_id.Length != 0;
 
     protected override void Awake() => current = this;
 
