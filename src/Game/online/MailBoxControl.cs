@@ -95,9 +95,8 @@ public class MailBoxControl : WebAccess
             var amount = post[WebKeys._amount].AsInt;
             if (key.Length == 0 || amount <= 0) continue;
             var item = post[WebKeys._item].Value;
-            var currency = Enum.TryParse<MailCurrency>(item, ignoreCase: true, out var c) && Enum.IsDefined(c) && !int.TryParse(item, out _)
-                ? c
-                : MailCurrency.fairystone;
+            // A name that is no member counts as fairy stones, the member of value 0.
+            var currency = EnumParser.TryParse<MailCurrency>(item, out _);
             mailObjects.Add(new MailObject(key, item, currency, amount, post[WebKeys._en].Value));
         }
         CheckBadge();

@@ -12,8 +12,10 @@ public class WebRequest(string method, string url, IReadOnlyList<KeyValuePair<st
     public string url { get; } = url;
     public IReadOnlyList<KeyValuePair<string, string>> fields { get; } = fields;
 
+    bool done;
+
     /// <summary>Completed, failed or aborted.</summary>
-    public virtual bool isDone { get; private set; }
+    public virtual bool isDone => done;
 
     /// <summary>The error text of a failed request; empty otherwise.</summary>
     public string error { get; private set; } = "";
@@ -29,25 +31,25 @@ public class WebRequest(string method, string url, IReadOnlyList<KeyValuePair<st
     /// <summary>The reply has come.</summary>
     public void Complete(string reply, IReadOnlyDictionary<string, string>? headers = null)
     {
-        if (isDone) return;
+        if (done) return;
         text = reply;
         responseHeaders = headers ?? NoHeaders;
-        isDone = true;
+        done = true;
     }
 
     /// <summary>The request failed with that error text.</summary>
     public void Fail(string errorText)
     {
-        if (isDone) return;
+        if (done) return;
         error = errorText;
-        isDone = true;
+        done = true;
     }
 
     /// <summary>Stops waiting for the request; it then counts as done, with no reply and no error.</summary>
     public virtual void Abort()
     {
-        if (isDone) return;
+        if (done) return;
         aborted = true;
-        isDone = true;
+        done = true;
     }
 }

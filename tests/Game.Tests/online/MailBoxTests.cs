@@ -16,7 +16,7 @@ public class MailBoxTests : OnlineFixture
           {"postID":"b","item":"TIMESTONE","amount":20,"en":"Time for a break"},
           {"postID":"c","item":"bossticket","amount":2,"en":"Boss week"},
           {"postID":"d","item":"Rune","amount":5,"en":"Runes from the forge"},
-          {"postID":"e","item":"golden apple","amount":7,"en":"A mystery"}]}
+          {"postID":"e","item":"timestone, rune","amount":7,"en":"A mystery"}]}
         """;
 
     readonly GameObject badge = new("MailBadge");
