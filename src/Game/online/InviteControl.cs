@@ -4,6 +4,7 @@ using Brambleward.Engine.Json;
 using Brambleward.Engine.UI;
 using Brambleward.Game.Economy;
 using Brambleward.Game.Foundation;
+using Brambleward.Game.Foundation.Startup;
 using Brambleward.Game.Foundation.UI;
 using Key = Brambleward.Game.Foundation.LocalizedString.TextKey;
 
@@ -64,17 +65,22 @@ public class InviteControl : WebAccess
         CardAddBadge?.SetActive(on);
     }
 
+    /// <summary>Opens or closes the panel; while it is open the back key closes it, then the settings view again.</summary>
     public void Show(bool On)
     {
         if (!On)
         {
             BackgroundObject?.SetActive(false);
+            SettingControl.current?.RegiBackBtn();
             return;
         }
         BackgroundObject?.SetActive(true);
         foreach (var b in menuBadge) b.SetActive(false);
         SetData();
+        GameControl.backBtnClicked = Close;
     }
+
+    public void Close() => Show(false);
 
     public void SetData()
     {

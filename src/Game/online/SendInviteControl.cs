@@ -1,6 +1,7 @@
 using Brambleward.Engine;
 using Brambleward.Engine.UI;
 using Brambleward.Game.Foundation;
+using Brambleward.Game.Foundation.Startup;
 using Key = Brambleward.Game.Foundation.LocalizedString.TextKey;
 
 namespace Brambleward.Game.Online;
@@ -19,10 +20,12 @@ public class SendInviteControl : Behaviour
 
     protected override void Awake() => current = this;
 
+    /// <summary>Opens the dialog; the back key closes it, then the invitation panel.</summary>
     public void Show()
     {
         BackgroundObject?.SetActive(true);
         SetData();
+        GameControl.backBtnClicked = Hide;
     }
 
     public void SetData()
@@ -34,7 +37,11 @@ public class SendInviteControl : Behaviour
         SendConfirmText?.gameObject.SetActive(false);
     }
 
-    public void Hide() => BackgroundObject?.SetActive(false);
+    public void Hide()
+    {
+        BackgroundObject?.SetActive(false);
+        if (InviteControl.current is { } panel) GameControl.backBtnClicked = panel.Close;
+    }
 
     public void SendBtnClicked() => InviteControl.current?.SendCardData(nickNameInput?.text ?? "");
 

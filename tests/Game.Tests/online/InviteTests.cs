@@ -59,6 +59,21 @@ public class InviteTests : OnlineFixture
         Assert.False(dialog.SendBtnObject!.activeSelf);
     }
 
+    [Fact]
+    public void The_back_key_closes_the_send_dialog_then_the_panel_then_the_settings_view()
+    {
+        Cards.cardCount = 1;
+        Panel.Show(true);
+        Panel.SendCard();
+
+        Back();
+        Assert.False(SendDialogOpen);
+        Host.StepRealSeconds(1.1);
+        Back();
+        Assert.False(Panel.BackgroundObject!.activeSelf);
+        Assert.Equal(Foundation.UI.SettingControl.current!.CloseBtn, Foundation.Startup.GameControl.backBtnClicked);
+    }
+
     [Theory]
     [InlineData(2, 1, 2)]
     [InlineData(0, 3, 0)]
