@@ -14,18 +14,18 @@ public static class GameServicePanel
 
     public static LocalGameService Build(Transform parent)
     {
-        var service = OnlineUi.Holder("GameService", parent).AddComponent<LocalGameService>();
+        var service = Ui.Stretch("GameService", parent).gameObject.AddComponent<LocalGameService>();
         var (shade, window) = OnlineUi.Modal("GameServicePanel", service.transform, Size);
         service.BackgroundObject = shade;
         service.TitleText = OnlineUi.Title(window);
         OnlineUi.CloseCorner(window, service.Close);
 
-        var boards = ComponentUi.Place("Boards", window.transform, new(520, 360), new(0, 30));
+        var boards = Ui.Place("Boards", window.transform, new(520, 360), new(0, 30));
         service.BoardsPage = boards.gameObject;
         service.StageBest = Board(boards.transform, LocalGameService.StageCaption, 90);
         service.ExtremeBest = Board(boards.transform, LocalGameService.ExtremeCaption, -90);
 
-        service.AchievementsText = OnlineUi.Ink("Achievements", window.transform, new(520, 380), new(0, 30), 30);
+        service.AchievementsText = Ui.Label("Achievements", window.transform, new(520, 380), new(0, 30), 30, Palette.Ink);
 
         var (_, close) = OnlineUi.Button("Close", window.transform, Art.ButtonSecondary, new(240, 84), new(0, -230), service.Close);
         close.text = LocalizedString.val(Key.Close) ?? "";
@@ -34,9 +34,8 @@ public static class GameServicePanel
 
     static Label Board(Transform page, string caption, float y)
     {
-        var row = ComponentUi.Picture("Board", page, Art.PanelDark, new(520, 150), new(0, y), sliced: true);
-        row.raycastTarget = false;
-        ComponentUi.Text("Caption", row.transform, new(460, 44), new(0, 34), 28, Palette.Parchment).text = caption;
-        return ComponentUi.Text("Best", row.transform, new(460, 64), new(0, -22), 48, Palette.Gold);
+        var row = Ui.Sliced("Board", page, Art.PanelDark, new(520, 150), new(0, y)).ClickThrough();
+        Ui.Label("Caption", row.transform, new(460, 44), new(0, 34), 28, Palette.Parchment, caption);
+        return Ui.Label("Best", row.transform, new(460, 64), new(0, -22), 48, Palette.Gold);
     }
 }

@@ -8,18 +8,19 @@ namespace Brambleward.Game.Online;
 /// </summary>
 public sealed class HttpWebTransport : IWebTransport
 {
-    static readonly HttpClient Client = new();
+    readonly HttpClient client = new();
 
     public WebRequest? Send(string method, string url, IReadOnlyList<KeyValuePair<string, string>> fields) =>
-        new HttpRequest(method, url, fields);
+        new HttpRequest(client, method, url, fields);
 
     sealed class HttpRequest : WebRequest
     {
         readonly CancellationTokenSource cancel = new();
         readonly Task<(string body, Dictionary<string, string> headers)> reply;
 
-        public HttpRequest(string method, string url, IReadOnlyList<KeyValuePair<string, string>> fields) : base(method, url, fields) =>
-            reply = Fetch(method, url, fields, cancel.Token);
+        public HttpRequest(HttpClient client, string method, string url, IReadOnlyList<KeyValuePair<string, string>> fields)
+            : base(method, url, fields) =>
+            reply = Fetch(client, method, url, fields, cancel.Token);
 
         public override bool isDone
         {
@@ -38,12 +39,12 @@ public sealed class HttpWebTransport : IWebTransport
             cancel.Cancel();
         }
 
-        static async Task<(string, Dictionary<string, string>)> Fetch(string method, string url,
+        static async Task<(string, Dictionary<string, string>)> Fetch(HttpClient client, string method, string url,
             IReadOnlyList<KeyValuePair<string, string>> fields, CancellationToken token)
         {
             using var message = new HttpRequestMessage(method == "POST" ? HttpMethod.Post : HttpMethod.Get, url);
             if (method == "POST") message.Content = new FormUrlEncodedContent(fields);
-            using var answer = await Client.SendAsync(message, token).ConfigureAwait(false);
+            using var answer = await client.SendAsync(message, token).ConfigureAwait(false);
             answer.EnsureSuccessStatusCode();
             var body = await answer.Content.ReadAsStringAsync(token).ConfigureAwait(false);
             var headers = answer.Headers.Concat(answer.Content.Headers).ToDictionary(h => h.Key, h => string.Join(", ", h.Value));

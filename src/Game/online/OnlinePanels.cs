@@ -1,7 +1,6 @@
 using System.Numerics;
 using Brambleward.Engine;
 using Brambleward.Engine.UI;
-using Brambleward.Game.Economy;
 using Brambleward.Game.Foundation;
 using Brambleward.Game.Foundation.UI;
 using Key = Brambleward.Game.Foundation.LocalizedString.TextKey;
@@ -26,72 +25,68 @@ public static class OnlinePanels
         root.AddComponent<Canvas>().sortingOrder = SortingOrder;
         var layer = root.transform;
 
-        var check = OnlineUi.Holder("CheckWebConnection", layer).AddComponent<CheckWebConnection>();
+        var check = Ui.Stretch("CheckWebConnection", layer).gameObject.AddComponent<CheckWebConnection>();
         check.Loading = LoadingSpinner.Build(check.transform, Vector2.Zero).gameObject;
-        OnlineUi.Holder("QFWebAccess", layer).AddComponent<QFWebAccess>();
-        OnlineUi.Holder("InviteData", layer).AddComponent<InviteData>();
-        OnlineUi.Holder("SocialControl", layer).AddComponent<SocialControl>();
+        Ui.Stretch("QFWebAccess", layer).gameObject.AddComponent<QFWebAccess>();
+        Ui.Stretch("InviteData", layer).gameObject.AddComponent<InviteData>();
+        Ui.Stretch("SocialControl", layer).gameObject.AddComponent<SocialControl>();
 
         Invitations(layer);
         MailBox(layer);
         GameServicePanel.Build(layer);
         Share(layer);
 
-        var indicator = OnlineUi.Holder("ActivityIndicator", layer).AddComponent<SpinnerIndicator>();
+        var indicator = Ui.Stretch("ActivityIndicator", layer).gameObject.AddComponent<SpinnerIndicator>();
         indicator.Spinner = LoadingSpinner.Build(indicator.transform, new(0, -200)).gameObject;
     }
 
     static void Invitations(Transform layer)
     {
-        var control = OnlineUi.Holder("InviteControl", layer).AddComponent<InviteControl>();
+        var control = Ui.Stretch("InviteControl", layer).gameObject.AddComponent<InviteControl>();
         var (shade, window) = OnlineUi.Modal("InvitePanel", control.transform, new(640, 820));
         control.BackgroundObject = shade;
         control.TitleText = OnlineUi.Title(window);
         OnlineUi.CloseCorner(window, () => control.Show(false));
-        control.InviteCardExplain = OnlineUi.Ink("InviteCardExplain", window.transform, new(560, 110), new(0, 270), 26);
+        control.InviteCardExplain = Ui.Label("InviteCardExplain", window.transform, new(560, 110), new(0, 270), 26, Palette.Ink);
 
-        var own = ComponentUi.Picture("OwnCard", window.transform, Art.PanelDark, new(560, 250), new(0, 80), sliced: true);
-        own.raycastTarget = false;
-        control.OwnCardTitle = ComponentUi.Text("OwnCardTitle", own.transform, new(500, 44), new(0, 88), 28, Palette.Gold);
-        control.LeftCardCountText = ComponentUi.Text("LeftCardCountText", own.transform, new(500, 48), new(0, 34), 30, Palette.Parchment);
+        var own = Ui.Sliced("OwnCard", window.transform, Art.PanelDark, new(560, 250), new(0, 80)).ClickThrough();
+        control.OwnCardTitle = Ui.Label("OwnCardTitle", own.transform, new(500, 44), new(0, 88), 28, Palette.Gold);
+        control.LeftCardCountText = Ui.Label("LeftCardCountText", own.transform, new(500, 48), new(0, 34), 30, Palette.Parchment);
         var (_, sendCaption) = OnlineUi.Button("SendCardBtn", own.transform, Art.ButtonPrimary, new(420, 84), new(0, -56), control.SendCard);
         control.OwnCardMessage = sendCaption;
 
-        var received = ComponentUi.Picture("RecieveCard", window.transform, Art.PanelDark, new(560, 290), new(0, -220), sliced: true);
-        received.raycastTarget = false;
-        control.RecieveCardTitle = ComponentUi.Text("RecieveCardTitle", received.transform, new(500, 44), new(0, 108), 28, Palette.Gold);
-        control.SenderNameText = ComponentUi.Text("SenderNameText", received.transform, new(500, 44), new(0, 58), 30, Palette.Parchment);
-        control.RecieveMessageText = ComponentUi.Text("RecieveMessageText", received.transform, new(500, 80), new(0, -4), 26, Palette.Parchment);
+        var received = Ui.Sliced("RecieveCard", window.transform, Art.PanelDark, new(560, 290), new(0, -220)).ClickThrough();
+        control.RecieveCardTitle = Ui.Label("RecieveCardTitle", received.transform, new(500, 44), new(0, 108), 28, Palette.Gold);
+        control.SenderNameText = Ui.Label("SenderNameText", received.transform, new(500, 44), new(0, 58), 30, Palette.Parchment);
+        control.RecieveMessageText = Ui.Label("RecieveMessageText", received.transform, new(500, 80), new(0, -4), 26, Palette.Parchment);
         var (collect, collectCaption) = OnlineUi.Button("RecieveBtn", received.transform, Art.ButtonPrimary, new(300, 80), new(0, -88),
             control.ReceiveBtnClicked);
         control.RecieveBtnObject = collect.gameObject;
         control.RecieveBtnText = collectCaption;
         collect.gameObject.SetActive(false);
 
-        var badge = ComponentUi.Picture("CardAddBadge", own.transform, Art.BadgeDot, new(32, 32), new(250, 100));
-        badge.raycastTarget = false;
-        control.CardAddBadge = badge.gameObject;
+        control.CardAddBadge = Ui.Badge(own.transform, new(250, 100));
 
         SendDialog(control.transform);
     }
 
     static void SendDialog(Transform parent)
     {
-        var dialog = OnlineUi.Holder("SendInviteControl", parent).AddComponent<SendInviteControl>();
+        var dialog = Ui.Stretch("SendInviteControl", parent).gameObject.AddComponent<SendInviteControl>();
         var (shade, window) = OnlineUi.Modal("SendInvitePanel", dialog.transform, new(560, 400));
         dialog.BackgroundObject = shade;
         OnlineUi.Title(window).text = LocalizedString.val(Key.inviteCard) ?? "";
         OnlineUi.CloseCorner(window, dialog.Hide);
 
-        var field = ComponentUi.Picture("NickNameInput", window.transform, Art.GaugeFrame, new(460, 84), new(0, 40), sliced: true);
+        var field = Ui.Sliced("NickNameInput", window.transform, Art.GaugeFrame, new(460, 84), new(0, 40));
         var input = field.gameObject.AddComponent<InputField>();
-        input.textComponent = ComponentUi.Text("Text", field.transform, new(420, 60), Vector2.Zero, 30, Palette.Parchment);
-        var placeholder = ComponentUi.Text("Placeholder", field.transform, new(420, 60), Vector2.Zero, 26, Palette.Mist);
+        input.textComponent = Ui.Label("Text", field.transform, new(420, 60), Vector2.Zero, 30, Palette.Parchment);
+        var placeholder = Ui.Label("Placeholder", field.transform, new(420, 60), Vector2.Zero, 26, Palette.Mist);
         input.placeholder = placeholder;
         dialog.nickNameInput = input;
         dialog.placeholder = placeholder;
 
-        dialog.SendConfirmText = OnlineUi.Ink("SendConfirmText", window.transform, new(460, 60), new(0, -40), 26);
+        dialog.SendConfirmText = Ui.Label("SendConfirmText", window.transform, new(460, 60), new(0, -40), 26, Palette.Ink);
         var (send, sendCaption) = OnlineUi.Button("SendBtn", window.transform, Art.ButtonPrimary, new(240, 84), new(0, -120), dialog.SendBtnClicked);
         dialog.SendBtnObject = send.gameObject;
         dialog.SendBtnText = sendCaption;
@@ -99,7 +94,7 @@ public static class OnlinePanels
 
     static void MailBox(Transform layer)
     {
-        var control = OnlineUi.Holder("MailBoxControl", layer).AddComponent<MailBoxControl>();
+        var control = Ui.Stretch("MailBoxControl", layer).gameObject.AddComponent<MailBoxControl>();
         var (shade, window) = OnlineUi.Modal("MailBoxPanel", control.transform, new(640, 900));
         control.BackgroundObject = shade;
         var tween = window.gameObject.AddComponent<UIAnimTween>();
@@ -109,16 +104,15 @@ public static class OnlinePanels
         OnlineUi.CloseCorner(window, control.Close);
         control.currencyImages = [Art.FairyStone, Art.TimeStone, Art.BossTicket, Art.Rune];
 
-        var (_, content) = EconomyUi.VerticalList("MailList", window.transform, new(580, 780), new(0, -20), "Rows", MailGap);
+        var (_, content) = Ui.VerticalList("MailList", window.transform, new(580, 780), new(0, -20), "Rows", MailGap);
         var stack = content.gameObject.AddComponent<RowStack>();
         stack.rowHeight = MailRowHeight;
         stack.gap = MailGap;
         control.ParentTransform = content.transform;
         control.baseCell = MailRow();
 
-        var loading = ComponentUi.Picture("LoadingObject", window.transform, Art.WhitePixel, window.sizeDelta, Vector2.Zero);
-        loading.color = Palette.Ink.WithAlpha(0.35f);
-        loading.preserveAspect = false;
+        var loading = Ui.Stretch("LoadingObject", window.transform);
+        loading.Painted(Palette.Ink.WithAlpha(0.35f));
         LoadingSpinner.Build(loading.transform, Vector2.Zero).gameObject.SetActive(true);
         control.LoadingObject = loading.gameObject;
         loading.gameObject.SetActive(false);
@@ -128,19 +122,12 @@ public static class OnlinePanels
     static MailBoxCell MailRow()
     {
         var template = GameObject.CreateTemplate("MailRow");
-        var rt = template.AddComponent<RectTransform>();
-        rt.sizeDelta = new(556, MailRowHeight);
-        rt.anchorMin = rt.anchorMax = new(0.5f, 1);
-        var row = template.AddComponent<Image>();
-        row.sprite = Art.PanelDark;
-        row.type = ImageType.Sliced;
-        row.raycastTarget = false;
-        var cell = template.AddComponent<MailBoxCell>();
-        cell.ItemImage = ComponentUi.Picture("ItemImage", template.transform, Art.FairyStone, new(80, 80), new(-222, 12));
-        cell.ItemImage.raycastTarget = false;
-        cell.CurrencyAmountLabel = ComponentUi.Text("CurrencyAmountLabel", template.transform, new(110, 36), new(-222, -42), 26, Palette.Gold);
-        cell.ContextLabel = ComponentUi.Text("ContextLabel", template.transform, new(270, 110), new(-28, 0), 26, Palette.Parchment);
-        var (button, caption) = OnlineUi.Button("ReceiveBtn", template.transform, Art.ButtonPrimary, new(140, 76), new(194, 0), null);
+        var row = Ui.Row("Row", template.transform, Art.PanelDark, new(556, MailRowHeight), 0);
+        var cell = row.gameObject.AddComponent<MailBoxCell>();
+        cell.ItemImage = Ui.Picture("ItemImage", row.transform, Art.FairyStone, new(80, 80), new(-222, 12)).ClickThrough();
+        cell.CurrencyAmountLabel = Ui.Label("CurrencyAmountLabel", row.transform, new(110, 36), new(-222, -42), 26, Palette.Gold);
+        cell.ContextLabel = Ui.Label("ContextLabel", row.transform, new(270, 110), new(-28, 0), 26, Palette.Parchment);
+        var (button, caption) = OnlineUi.Button("ReceiveBtn", row.transform, Art.ButtonPrimary, new(140, 76), new(194, 0), null);
         cell.ReceiveBtn = button.GetComponent<Button>();
         cell.BtnLabel = caption;
         return cell;
@@ -148,14 +135,13 @@ public static class OnlinePanels
 
     static void Share(Transform layer)
     {
-        var sheet = OnlineUi.Holder("ShareSheet", layer).AddComponent<ShareSheet>();
+        var sheet = Ui.Stretch("ShareSheet", layer).gameObject.AddComponent<ShareSheet>();
         var (shade, window) = OnlineUi.Modal("ShareSheetPanel", sheet.transform, new(600, 560));
         sheet.BackgroundObject = shade;
         sheet.TitleText = OnlineUi.Title(window);
         OnlineUi.CloseCorner(window, sheet.Close);
-        var body = ComponentUi.Picture("Body", window.transform, Art.PanelDark, new(520, 300), new(0, 40), sliced: true);
-        body.raycastTarget = false;
-        sheet.BodyText = ComponentUi.Text("BodyText", body.transform, new(480, 270), Vector2.Zero, 26, Palette.Parchment);
+        var body = Ui.Sliced("Body", window.transform, Art.PanelDark, new(520, 300), new(0, 40)).ClickThrough();
+        sheet.BodyText = Ui.Label("BodyText", body.transform, new(480, 270), Vector2.Zero, 26, Palette.Parchment);
         OnlineUi.Button("Copy", window.transform, Art.ButtonPrimary, new(220, 84), new(-125, -190), sheet.Copy).caption.text = ShareSheet.CopyCaption;
         OnlineUi.Button("Close", window.transform, Art.ButtonSecondary, new(220, 84), new(125, -190), sheet.Close).caption.text =
             LocalizedString.val(Key.Close) ?? "";

@@ -3,13 +3,14 @@ using Brambleward.Engine.Json;
 using Brambleward.Game.Economy;
 using Brambleward.Game.Foundation;
 using Brambleward.Game.Online;
+using Brambleward.Game.Tests.foundation;
 using Key = Brambleward.Game.Foundation.LocalizedString.TextKey;
 
 namespace Brambleward.Game.Tests.online;
 
 public class BackupDataTests : OnlineFixture
 {
-    const string ServerSave = """{"gameData":{"CurrentStage":"77","nickName":"Server"},"file_stability":"9"}""";
+    static readonly string ServerSave = new SaveBuilder().Set("gameData", "CurrentStage", 77).Set("gameData", "nickName", "Server").ToString();
 
     static BackupData Backup => BackupData.Instance;
 
@@ -35,7 +36,7 @@ public class BackupDataTests : OnlineFixture
         { "<html>down</html>", Key.RestoreError, true },
         { """[{"save_data":"not a cipher text"}]""", Key.RestoreError, true },
         { "[{\"save_data\":\"" + AES.Encrypt("no json", AES.aesKey) + "\"}]", Key.RestoreError, true },
-        { "[{\"save_data\":\"" + AES.Encrypt("""{"other":{}}""", AES.aesKey) + "\"}]", Key.RestoreError, true },
+        { "[{\"save_data\":\"" + AES.Encrypt(new SaveBuilder().Set("other", "CurrentStage", 77).ToString(), AES.aesKey) + "\"}]", Key.RestoreError, true },
     };
 
     [Theory]

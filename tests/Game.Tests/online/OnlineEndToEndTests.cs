@@ -14,16 +14,9 @@ namespace Brambleward.Game.Tests.online;
 /// A player on the desktop (no game-service id, no nickname) presses every online entry in the window of a
 /// fresh game, then again in a second run of the game on the same data folder.
 /// </summary>
-public sealed class OnlineEndToEndTests : IDisposable
+public sealed class OnlineEndToEndTests : GameShotFixture
 {
     const int Stage = 5;
-
-    readonly string dataFolder = Path.Combine(Path.GetTempPath(), "bw-online-" + Guid.NewGuid().ToString("N"));
-    Host? host;
-
-    static bool HasDisplay => !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"));
-
-    static string Font(string file) => Path.Combine(AppContext.BaseDirectory, "resources", "fonts", file);
 
     static string Text(Key key) => LocalizedString.val(key)!;
 
@@ -33,6 +26,7 @@ public sealed class OnlineEndToEndTests : IDisposable
         Skip.IfNot(HasDisplay, "No display to open a window on.");
 
         var first = Play("online-first-run.png", expectedGain: 150);
+        Restart();
         var second = Play("online-second-run.png", expectedGain: 0);
 
         Assert.Equal(["https://brambleward.example/community", "https://brambleward.example/googleplay/paid"], first);
@@ -42,7 +36,7 @@ public sealed class OnlineEndToEndTests : IDisposable
     // One run of the game: every entry pressed, the leaderboard left open for the photograph, then quit.
     List<string> Play(string shot, int expectedGain)
     {
-        var h = Boot();
+        var h = host;
         var window = new WindowHost(h, new RunLimits(null, 30), [Font("OpenSans-Regular.ttf"), Font("DroidSansFallbackFull.ttf")]);
         var links = new RecordingLinkOpener();
         Application.LinkOpener = links;
@@ -99,7 +93,7 @@ public sealed class OnlineEndToEndTests : IDisposable
         var board = (LocalGameService)GameCenterControl.Service!;
         Assert.Equal(Stage.ToString(), board.StageBest!.text);
 
-        var path = Path.Combine(AppContext.BaseDirectory, "screenshots", shot);
+        var path = Path.Combine(ShotFolder, shot);
         window.Run(path);
         Assert.True(new Screenshot(path).DistinctColours() > 100);
         return [.. links.Opened];
@@ -115,20 +109,5 @@ public sealed class OnlineEndToEndTests : IDisposable
     {
         PopUpControl.Instance.CancelBtnClicked();
         h.StepRealSeconds(0.25);
-    }
-
-    Host Boot()
-    {
-        host?.Dispose();
-        var options = new HostOptions { DataFolder = dataFolder, EchoLogToConsole = false, ThrowScriptExceptions = true };
-        options.Assemblies.Add(typeof(GameScenes).Assembly);
-        host = new Host(options);
-        return host;
-    }
-
-    public void Dispose()
-    {
-        host?.Dispose();
-        try { Directory.Delete(dataFolder, recursive: true); } catch (IOException) { }
     }
 }
