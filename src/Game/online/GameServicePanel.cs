@@ -27,8 +27,8 @@ public static class GameServicePanel
 
         service.AchievementsText = Ui.Label("Achievements", window.transform, new(520, 380), new(0, 30), 30, Palette.Ink);
 
-        var (_, close) = OnlineUi.Button("Close", window.transform, Art.ButtonSecondary, new(240, 84), new(0, -230), service.Close);
-        close.text = LocalizedString.val(Key.Close) ?? "";
+        var close = Ui.Button("Close", window.transform, Art.ButtonSecondary, new(240, 84), new(0, -230), service.Close);
+        Ui.Label("Caption", close.transform, new(216, 64), new(0, 3), 28, Color.white, LocalizedString.val(Key.Close)).Shadowed();
         return service;
     }
 

@@ -40,6 +40,9 @@ public static class OnlinePanels
         indicator.Spinner = LoadingSpinner.Build(indicator.transform, new(0, -200)).gameObject;
     }
 
+    // A button's white caption, a little above the face's darker bottom edge.
+    static Label Caption(Transform face, Vector2 size) => Ui.Label("Caption", face, size, new(0, 3), 28, Color.white).Shadowed();
+
     static void Invitations(Transform layer)
     {
         var control = Ui.Stretch("InviteControl", layer).gameObject.AddComponent<InviteControl>();
@@ -52,17 +55,16 @@ public static class OnlinePanels
         var own = Ui.Sliced("OwnCard", window.transform, Art.PanelDark, new(560, 250), new(0, 80)).ClickThrough();
         control.OwnCardTitle = Ui.Label("OwnCardTitle", own.transform, new(500, 44), new(0, 88), 28, Palette.Gold);
         control.LeftCardCountText = Ui.Label("LeftCardCountText", own.transform, new(500, 48), new(0, 34), 30, Palette.Parchment);
-        var (_, sendCaption) = OnlineUi.Button("SendCardBtn", own.transform, Art.ButtonPrimary, new(420, 84), new(0, -56), control.SendCard);
-        control.OwnCardMessage = sendCaption;
+        var send = Ui.Button("SendCardBtn", own.transform, Art.ButtonPrimary, new(420, 84), new(0, -56), control.SendCard);
+        control.OwnCardMessage = Caption(send.transform, new(396, 64));
 
         var received = Ui.Sliced("RecieveCard", window.transform, Art.PanelDark, new(560, 290), new(0, -220)).ClickThrough();
         control.RecieveCardTitle = Ui.Label("RecieveCardTitle", received.transform, new(500, 44), new(0, 108), 28, Palette.Gold);
         control.SenderNameText = Ui.Label("SenderNameText", received.transform, new(500, 44), new(0, 58), 30, Palette.Parchment);
         control.RecieveMessageText = Ui.Label("RecieveMessageText", received.transform, new(500, 80), new(0, -4), 26, Palette.Parchment);
-        var (collect, collectCaption) = OnlineUi.Button("RecieveBtn", received.transform, Art.ButtonPrimary, new(300, 80), new(0, -88),
-            control.ReceiveBtnClicked);
+        var collect = Ui.Button("RecieveBtn", received.transform, Art.ButtonPrimary, new(300, 80), new(0, -88), control.ReceiveBtnClicked);
         control.RecieveBtnObject = collect.gameObject;
-        control.RecieveBtnText = collectCaption;
+        control.RecieveBtnText = Caption(collect.transform, new(276, 60));
         collect.gameObject.SetActive(false);
 
         control.CardAddBadge = Ui.Badge(own.transform, new(250, 100));
@@ -87,9 +89,9 @@ public static class OnlinePanels
         dialog.placeholder = placeholder;
 
         dialog.SendConfirmText = Ui.Label("SendConfirmText", window.transform, new(460, 60), new(0, -40), 26, Palette.Ink);
-        var (send, sendCaption) = OnlineUi.Button("SendBtn", window.transform, Art.ButtonPrimary, new(240, 84), new(0, -120), dialog.SendBtnClicked);
+        var send = Ui.Button("SendBtn", window.transform, Art.ButtonPrimary, new(240, 84), new(0, -120), dialog.SendBtnClicked);
         dialog.SendBtnObject = send.gameObject;
-        dialog.SendBtnText = sendCaption;
+        dialog.SendBtnText = Caption(send.transform, new(216, 64));
     }
 
     static void MailBox(Transform layer)
@@ -127,9 +129,10 @@ public static class OnlinePanels
         cell.ItemImage = Ui.Picture("ItemImage", row.transform, Art.FairyStone, new(80, 80), new(-222, 12)).ClickThrough();
         cell.CurrencyAmountLabel = Ui.Label("CurrencyAmountLabel", row.transform, new(110, 36), new(-222, -42), 26, Palette.Gold);
         cell.ContextLabel = Ui.Label("ContextLabel", row.transform, new(270, 110), new(-28, 0), 26, Palette.Parchment);
-        var (button, caption) = OnlineUi.Button("ReceiveBtn", row.transform, Art.ButtonPrimary, new(140, 76), new(194, 0), null);
-        cell.ReceiveBtn = button.GetComponent<Button>();
-        cell.BtnLabel = caption;
+        // Each copy wires its own button, so the template's has no listener.
+        var receive = Ui.Sliced("ReceiveBtn", row.transform, Art.ButtonPrimary, new(140, 76), new(194, 0));
+        cell.ReceiveBtn = receive.gameObject.AddComponent<Button>();
+        cell.BtnLabel = Caption(receive.transform, new(116, 56));
         return cell;
     }
 
@@ -142,8 +145,9 @@ public static class OnlinePanels
         OnlineUi.CloseCorner(window, sheet.Close);
         var body = Ui.Sliced("Body", window.transform, Art.PanelDark, new(520, 300), new(0, 40)).ClickThrough();
         sheet.BodyText = Ui.Label("BodyText", body.transform, new(480, 270), Vector2.Zero, 26, Palette.Parchment);
-        OnlineUi.Button("Copy", window.transform, Art.ButtonPrimary, new(220, 84), new(-125, -190), sheet.Copy).caption.text = ShareSheet.CopyCaption;
-        OnlineUi.Button("Close", window.transform, Art.ButtonSecondary, new(220, 84), new(125, -190), sheet.Close).caption.text =
-            LocalizedString.val(Key.Close) ?? "";
+        Caption(Ui.Button("Copy", window.transform, Art.ButtonPrimary, new(220, 84), new(-125, -190), sheet.Copy).transform, new(196, 64))
+            .text = ShareSheet.CopyCaption;
+        Caption(Ui.Button("Close", window.transform, Art.ButtonSecondary, new(220, 84), new(125, -190), sheet.Close).transform, new(196, 64))
+            .text = LocalizedString.val(Key.Close) ?? "";
     }
 }

@@ -34,13 +34,4 @@ internal static class OnlineUi
         var corner = window.sizeDelta / 2 - new Vector2(20, 20);
         Ui.Picture("CloseBtn", window.transform, Art.CloseButton, new(72, 72), corner).OnClick(close);
     }
-
-    /// <summary>A button face with its white caption; a template's face gets its listener from each copy.</summary>
-    public static (Image face, Label caption) Button(string name, Transform parent, Sprite face, Vector2 size, Vector2 position, Action? clicked)
-    {
-        var image = Ui.Sliced(name, parent, face, size, position);
-        if (clicked != null) image.OnClick(clicked);
-        else image.gameObject.AddComponent<Button>();
-        return (image, Ui.Label("Caption", image.transform, size - new Vector2(24, 20), new(0, 3), 28, Color.white).Shadowed());
-    }
 }
