@@ -144,7 +144,7 @@ public static class OnlinePanels
         sheet.TitleText = OnlineUi.Title(window);
         OnlineUi.CloseCorner(window, sheet.Close);
         var body = Ui.Sliced("Body", window.transform, Art.PanelDark, new(520, 300), new(0, 40)).ClickThrough();
-        sheet.BodyText = Ui.Label("BodyText", body.transform, new(480, 270), Vector2.Zero, 26, Palette.Parchment);
+        sheet.BodyText = Ui.Label("BodyText", body.transform, new(496, 270), Vector2.Zero, 23, Palette.Parchment);
         Caption(Ui.Button("Copy", window.transform, Art.ButtonPrimary, new(220, 84), new(-125, -190), sheet.Copy).transform, new(196, 64))
             .text = ShareSheet.CopyCaption;
         Caption(Ui.Button("Close", window.transform, Art.ButtonSecondary, new(220, 84), new(125, -190), sheet.Close).transform, new(196, 64))
