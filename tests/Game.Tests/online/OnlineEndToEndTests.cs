@@ -37,7 +37,7 @@ public sealed class OnlineEndToEndTests : GameShotFixture
     List<string> Play(string shot, int expectedGain)
     {
         var h = host;
-        var window = new WindowHost(h, new RunLimits(null, 30), [Font("OpenSans-Regular.ttf"), Font("DroidSansFallbackFull.ttf")]);
+        var window = new WindowHost(h, new RunLimits(null, 30), Fonts);
         var links = new RecordingLinkOpener();
         Application.LinkOpener = links;
         Preferences.SetInt(GameStartControl._policyKey, 1);

@@ -23,7 +23,7 @@ public sealed class OnlineScreenshotTests : GameShotFixture
         var server = new ScriptedWebTransport();
         WebAccess.Transport = server;
         Preferences.SetInt(GameStartControl._policyKey, 1);
-        var run = new WindowHost(host, new RunLimits(null, 40), [Font("OpenSans-Regular.ttf"), Font("DroidSansFallbackFull.ttf")]);
+        var run = new WindowHost(host, new RunLimits(null, 40), Fonts);
         GameScenes.Register();
         SceneManager.LoadScene(GameScenes.MainView);
         host.Step();
