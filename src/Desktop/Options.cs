@@ -19,6 +19,8 @@ public sealed class Options
           --dev-mode         turn on the developer switches
           --autoplay         play as a player who reads nothing: accept the policy, press
                              start, tap through talks, confirm one-button dialogs
+          --frame-stats      print when the first frame and the title showed, and at exit the
+                             frame interval and main-thread cost (median, 95th percentile)
           --help             show this text
 
         Exit status: 0 after a quit, 2 for a bad option or a data folder that cannot be
@@ -38,6 +40,7 @@ public sealed class Options
     public string? Screenshot { get; private set; }
     public bool DevMode { get; private set; }
     public bool Autoplay { get; private set; }
+    public bool FrameStats { get; private set; }
     public bool Help { get; private set; }
 
     /// <summary>Reads the arguments; throws <see cref="ArgumentException"/> with a message for the player on a bad one.</summary>
@@ -74,6 +77,7 @@ public sealed class Options
                 case "--screenshot": o.Screenshot = Next(); break;
                 case "--dev-mode": o.DevMode = true; break;
                 case "--autoplay": o.Autoplay = true; break;
+                case "--frame-stats": o.FrameStats = true; break;
                 case "--help" or "-h": o.Help = true; break;
                 default: throw new ArgumentException($"Unknown option {args[i]}.");
             }

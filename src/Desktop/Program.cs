@@ -55,10 +55,12 @@ var window = options.Headless ? null : new WindowHost(host, limits, ShippedFonts
 GameScenes.Register();
 SceneManager.LoadScene(0);
 if (options.Autoplay) AutoPlayer.Attach();
+if (window != null && options.FrameStats) window.FrameShown = new StartupReport().FrameShown;
 
 if (window == null)
 {
     if (options.Screenshot != null) Console.Error.WriteLine("--screenshot needs a window; ignored in a headless run.");
+    if (options.FrameStats) Console.Error.WriteLine("--frame-stats needs a window; ignored in a headless run.");
     long frames = 0;
     while (host.Step())
     {
@@ -70,5 +72,6 @@ if (window == null)
 else
 {
     window.Run(options.Screenshot);
+    if (options.FrameStats) Console.WriteLine(window.Timings.Summary());
 }
 return 0;

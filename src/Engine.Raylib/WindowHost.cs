@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using static Raylib_cs.Raylib;
 
 namespace Brambleward.Engine.RaylibBackend;
@@ -25,6 +26,9 @@ public sealed class WindowHost
 
     /// <summary>The main-thread cost of drawing the last frames.</summary>
     public FrameTimings Timings { get; } = new();
+
+    /// <summary>Called after each frame is shown, with the number of frames shown so far.</summary>
+    public Action<long>? FrameShown { get; set; }
 
     /// <summary>Runs until the window closes, the game quits or a limit is reached; writes the last frame to <paramref name="screenshotPath"/>.</summary>
     public void Run(string? screenshotPath)
@@ -63,13 +67,15 @@ public sealed class WindowHost
                     if (Application.isQuitRequested) host.Quit();
                     continue;
                 }
+                var workStart = Stopwatch.GetTimestamp();
                 input.Feed();
                 host.Step(dt);
                 AudioOutput.Device.Update();
                 frames++;
                 screen.Render();
-                Timings.Add(screen.BuildAndReplayMilliseconds, screen.SubmitMilliseconds);
+                Timings.Add(dt * 1000, Stopwatch.GetElapsedTime(workStart).TotalMilliseconds, screen.BuildAndReplayMilliseconds, screen.SubmitMilliseconds);
                 screen.Present();
+                FrameShown?.Invoke(frames);
                 if (limits.Reached(frames)) Application.Quit();
                 if (Application.isQuitRequested) host.Quit();
             }
