@@ -8,15 +8,17 @@ namespace Brambleward.Engine.RaylibBackend;
 /// <summary>
 /// Shared textures that sprites and glyphs are packed into, so a frame of mixed art and text draws from one
 /// texture in a few draw calls instead of one per switch. Pixels are premultiplied RGBA; each item gets a border
-/// of its own edge pixels, so filtering and the smaller mip levels never reach a neighbour. Pages only fill up;
-/// a full one is followed by a new one. Mipmaps are remade once a frame for the pages that changed.
+/// of its own edge pixels, so filtering (and the smaller mip levels, where pages have them) never reach a neighbour.
+/// Pages only fill up; a full one is followed by a new one. Mipmaps are remade once a frame for the pages that changed.
+/// Pages without mipmaps sample bilinearly, which a software rasteriser fills far faster; they suit art that is never
+/// drawn below half its size.
 /// </summary>
 sealed unsafe class AtlasPages : IDisposable
 {
     public const int PageSize = 2048;
 
-    /// <summary>Texels of repeated edge around each item.</summary>
-    public const int Border = 8;
+    // Texels of repeated edge around each item: the smallest mip levels used reach far; plain bilinear one texel.
+    const int MipmappedBorder = 8, PlainBorder = 2;
 
     sealed class Page
     {
@@ -26,11 +28,15 @@ sealed unsafe class AtlasPages : IDisposable
     }
 
     readonly List<Page> pages = [];
+    readonly bool mipmapped;
+    readonly int border;
     byte[] scratch = [];
 
     /// <summary>Needs the window: the first page is made at once, with a white block for flat colour.</summary>
-    public AtlasPages()
+    public AtlasPages(bool mipmapped)
     {
+        this.mipmapped = mipmapped;
+        border = mipmapped ? MipmappedBorder : PlainBorder;
         const int side = 4;
         Span<byte> white = stackalloc byte[side * side * 4];
         white.Fill(255);
@@ -48,14 +54,15 @@ sealed unsafe class AtlasPages : IDisposable
     /// <summary>Packs an item of premultiplied RGBA pixels; gives its page and the top left of its pixels there.</summary>
     public (int page, int x, int y) Add(ReadOnlySpan<byte> rgba, int width, int height)
     {
-        var (page, x, y) = Place(width + 2 * Border, height + 2 * Border);
+        var (page, x, y) = Place(width + 2 * border, height + 2 * border);
         Write(pages[page], x, y, rgba, width, height);
-        return (page, x + Border, y + Border);
+        return (page, x + border, y + border);
     }
 
     /// <summary>Remakes the mipmaps of every page written to since the last call.</summary>
     public void Finish()
     {
+        if (!mipmapped) return;
         foreach (var p in pages)
         {
             if (!p.Changed) continue;
@@ -91,7 +98,7 @@ sealed unsafe class AtlasPages : IDisposable
         return at;
     }
 
-    static Page NewPage()
+    Page NewPage()
     {
         var size = (nuint)(PageSize * PageSize * 4);
         var pixels = NativeMemory.AllocZeroed(size);
@@ -102,6 +109,7 @@ sealed unsafe class AtlasPages : IDisposable
                 Data = pixels, Width = PageSize, Height = PageSize, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8,
             });
             SetTextureWrap(texture, TextureWrap.Clamp);
+            if (!mipmapped) SetTextureFilter(texture, TextureFilter.Bilinear);
             return new Page { Texture = texture };
         }
         finally
@@ -113,15 +121,15 @@ sealed unsafe class AtlasPages : IDisposable
     // The item with its border of repeated edge texels, in one upload.
     void Write(Page page, int x, int y, ReadOnlySpan<byte> rgba, int width, int height)
     {
-        var w = width + 2 * Border;
-        var h = height + 2 * Border;
+        var w = width + 2 * border;
+        var h = height + 2 * border;
         if (scratch.Length < w * h * 4) scratch = new byte[w * h * 4];
         for (var ty = 0; ty < h; ty++)
         {
-            var sy = Math.Clamp(ty - Border, 0, height - 1);
+            var sy = Math.Clamp(ty - border, 0, height - 1);
             for (var tx = 0; tx < w; tx++)
             {
-                var sx = Math.Clamp(tx - Border, 0, width - 1);
+                var sx = Math.Clamp(tx - border, 0, width - 1);
                 var s = (sy * width + sx) * 4;
                 var d = (ty * w + tx) * 4;
                 scratch[d] = rgba[s];

@@ -9,9 +9,11 @@ namespace Brambleward.Engine.RaylibBackend;
 using RlColor = Raylib_cs.Color;
 
 /// <summary>
-/// Draws each frame into the 720x1280 virtual screen texture: the engine builds its draw list, and this replays it
-/// through raylib's batch: sprite and flat triangles and text lines, all sampling the shared atlas, so a frame takes
-/// a few draw calls; nested clips become scissors. Needs the window to be open.
+/// Draws each frame into a texture the size of what the window shows of the 720x1280 virtual screen (never larger):
+/// the engine builds its draw list in virtual pixels, and this replays it through raylib's batch, scaled to the
+/// texture: sprite and flat triangles and text lines, sampling two shared atlases (art, and glyphs with mipmaps),
+/// so a frame takes a few draw calls; nested clips become scissors, opaque backgrounds are clears, and opaque art
+/// draws without blending. Needs the window to be open.
 /// </summary>
 public sealed class ScreenRenderer : IDisposable
 {
@@ -21,21 +23,23 @@ public sealed class ScreenRenderer : IDisposable
     const int QuadsPerCheck = 1024;
 
     readonly DrawList list = new();
-    readonly AtlasPages atlas = new();
+    readonly AtlasPages art = new(mipmapped: false);
+    readonly AtlasPages text = new(mipmapped: true);
     readonly SpriteTextures sprites;
     readonly GlyphAtlas glyphs;
     readonly List<Rect> clips = [];
-    readonly RenderTexture2D target;
-    // The scissor in force, in whole pixels; null for none.
+    RenderTexture2D target;
+    // Size of the texture being drawn into, in its pixels.
+    int width, height;
+    // The scissor in force, in whole pixels of that texture; null for none.
     (int x, int y, int w, int h)? scissor;
+    bool blending;
     long submitTicks;
 
     public ScreenRenderer(GlyphAtlas glyphs)
     {
         this.glyphs = glyphs;
-        sprites = new SpriteTextures(atlas);
-        target = LoadRenderTexture(VirtualScreen.Width, VirtualScreen.Height);
-        SetTextureFilter(target.Texture, TextureFilter.Bilinear);
+        sprites = new SpriteTextures(art);
     }
 
     /// <summary>Main-thread time of the last frame's build and replay, apart from handing batches to the GPU.</summary>
@@ -44,10 +48,67 @@ public sealed class ScreenRenderer : IDisposable
     /// <summary>Time of the last frame's hand-overs of raylib's batch to the GPU (a software GL also rasterises in them).</summary>
     public double SubmitMilliseconds { get; private set; }
 
-    /// <summary>Builds the frame's draw list and draws it into the virtual screen texture.</summary>
+    /// <summary>The size of the texture frames are drawn into: what the window shows of the virtual screen, at most its full size.</summary>
+    public (int width, int height) TargetSize => (target.Texture.Width, target.Texture.Height);
+
+    /// <summary>Builds the frame's draw list and draws it into the frame texture, remade first if the window changed size.</summary>
     public void Render()
     {
-        BeginTextureMode(target);
+        var (_, _, fit) = VirtualScreen.Fit(GetScreenWidth(), GetScreenHeight());
+        var scale = Math.Min(1f, fit);
+        var w = Math.Max(1, (int)MathF.Round(VirtualScreen.Width * scale));
+        var h = Math.Max(1, (int)MathF.Round(VirtualScreen.Height * scale));
+        if (target.Id == 0 || target.Texture.Width != w || target.Texture.Height != h)
+        {
+            if (target.Id != 0) UnloadRenderTexture(target);
+            target = LoadRenderTexture(w, h);
+            SetTextureFilter(target.Texture, TextureFilter.Bilinear);
+        }
+        Draw(target);
+    }
+
+    /// <summary>Shows the frame texture in the window, scaled to fit with bars on the long sides.</summary>
+    public void Present()
+    {
+        BeginDrawing();
+        ClearBackground(Bars);
+        var (x, y, scale) = VirtualScreen.Fit(GetScreenWidth(), GetScreenHeight());
+        var source = new Rectangle(0, 0, target.Texture.Width, -target.Texture.Height);
+        var dest = new Rectangle(x, y, VirtualScreen.Width * scale, VirtualScreen.Height * scale);
+        DrawTexturePro(target.Texture, source, dest, Vector2.Zero, 0, RlColor.White);
+        EndDrawing();
+    }
+
+    /// <summary>Writes the world as it stands, drawn at the full virtual size, as a PNG.</summary>
+    public bool SaveScreenshot(string path)
+    {
+        var full = target;
+        var own = target.Texture.Width != VirtualScreen.Width || target.Texture.Height != VirtualScreen.Height;
+        if (own)
+        {
+            full = LoadRenderTexture(VirtualScreen.Width, VirtualScreen.Height);
+            Draw(full);
+        }
+        var image = LoadImageFromTexture(full.Texture);
+        if (own) UnloadRenderTexture(full);
+        ImageFlipVertical(ref image);
+        var file = Path.GetFullPath(path);
+        Directory.CreateDirectory(Path.GetDirectoryName(file)!);
+        var written = ExportImage(image, file);
+        UnloadImage(image);
+        return written;
+    }
+
+    void Draw(RenderTexture2D into)
+    {
+        BeginTextureMode(into);
+        width = into.Texture.Width;
+        height = into.Texture.Height;
+        // The draw list is in virtual pixels; the projection maps them onto the whole texture, whatever its size.
+        Rlgl.MatrixMode(MatrixMode.Projection);
+        Rlgl.LoadIdentity();
+        Rlgl.Ortho(0, VirtualScreen.Width, VirtualScreen.Height, 0, 0, 1);
+        Rlgl.MatrixMode(MatrixMode.ModelView);
         ClearBackground(Background);
         submitTicks = 0;
         var start = Stopwatch.GetTimestamp();
@@ -57,30 +118,6 @@ public sealed class ScreenRenderer : IDisposable
         var all = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
         SubmitMilliseconds = Stopwatch.GetElapsedTime(0, submitTicks).TotalMilliseconds;
         BuildAndReplayMilliseconds = all - SubmitMilliseconds;
-    }
-
-    /// <summary>Shows the virtual screen in the window, scaled to fit with bars on the long sides.</summary>
-    public void Present()
-    {
-        BeginDrawing();
-        ClearBackground(Bars);
-        var (x, y, scale) = VirtualScreen.Fit(GetScreenWidth(), GetScreenHeight());
-        var source = new Rectangle(0, 0, VirtualScreen.Width, -VirtualScreen.Height);
-        var dest = new Rectangle(x, y, VirtualScreen.Width * scale, VirtualScreen.Height * scale);
-        DrawTexturePro(target.Texture, source, dest, Vector2.Zero, 0, RlColor.White);
-        EndDrawing();
-    }
-
-    /// <summary>Writes the last rendered frame, at virtual size, as a PNG.</summary>
-    public bool SaveScreenshot(string path)
-    {
-        var image = LoadImageFromTexture(target.Texture);
-        ImageFlipVertical(ref image);
-        var full = Path.GetFullPath(path);
-        Directory.CreateDirectory(Path.GetDirectoryName(full)!);
-        var written = ExportImage(image, full);
-        UnloadImage(image);
-        return written;
     }
 
     void Replay()
@@ -93,14 +130,15 @@ public sealed class ScreenRenderer : IDisposable
             if (c.Kind == DrawKind.Text && c.Text is { } text) glyphs.Learn(text);
             else if (c.Kind == DrawKind.Triangles && c.Sprite != null) sprites.Of(c.Sprite);
         }
-        glyphs.Upload(atlas);
-        atlas.Finish();
+        glyphs.Upload(text);
+        text.Finish();
 
         Flush();
         // Mirrored sprites turn their triangles round; nothing here is a back face.
         Rlgl.DisableBackfaceCulling();
         BeginBlendMode(BlendMode.AlphaPremultiply);
-        var flat = new SpriteTextures.Place(atlas.WhiteTexture, atlas.WhiteUV, Vector2.Zero);
+        blending = true;
+        var flat = new SpriteTextures.Place(art.WhiteTexture, art.WhiteUV, Vector2.Zero, Opaque: true);
         for (var i = 0; i < commands.Count; i++)
         {
             var c = commands[i];
@@ -110,7 +148,12 @@ public sealed class ScreenRenderer : IDisposable
                     Triangles(c.Sprite == null ? flat : sprites.Of(c.Sprite), c.FirstVertex, c.VertexCount);
                     break;
                 case DrawKind.Text when !string.IsNullOrEmpty(c.Text):
+                    Blend(true);
                     glyphs.Draw(c.Text, c.FontSize, c.Position, Premultiplied(c.Color));
+                    break;
+                case DrawKind.Fill:
+                    Flush();
+                    ClearBackground(Premultiplied(c.Color));
                     break;
                 case DrawKind.PushClip:
                     clips.Add(clips.Count == 0 ? c.Clip : clips[^1].Intersect(c.Clip));
@@ -124,6 +167,7 @@ public sealed class ScreenRenderer : IDisposable
         }
         clips.Clear();
         Scissor(null);
+        Blend(true);
         Flush();
         EndBlendMode();
         Rlgl.EnableBackfaceCulling();
@@ -134,6 +178,7 @@ public sealed class ScreenRenderer : IDisposable
     void Triangles(in SpriteTextures.Place place, int first, int count)
     {
         var v = Vertices().Slice(first, count);
+        Blend(!place.Opaque || !Solid(v));
         Rlgl.SetTexture(place.Texture);
         Rlgl.Begin(DrawMode.Quads);
         var color = default(Color);
@@ -159,6 +204,24 @@ public sealed class ScreenRenderer : IDisposable
     // The list keeps its vertices in a List; reading them as a span spares a call per vertex.
     ReadOnlySpan<DrawVertex> Vertices() => CollectionsMarshal.AsSpan((List<DrawVertex>)list.Vertices);
 
+    // Opaque art under an opaque tint covers what is below it, so blending would change nothing.
+    static bool Solid(ReadOnlySpan<DrawVertex> vertices)
+    {
+        foreach (ref readonly var v in vertices)
+            if (v.Color.a < 1) return false;
+        return true;
+    }
+
+    // Turning blending on or off sends the batch drawn so far.
+    void Blend(bool on)
+    {
+        if (on == blending) return;
+        Flush();
+        blending = on;
+        if (on) Rlgl.EnableColorBlend();
+        else Rlgl.DisableColorBlend();
+    }
+
     static bool Same(in DrawVertex x, in DrawVertex y) => x.Position == y.Position && x.UV == y.UV;
 
     static void Vertex(in DrawVertex v, in SpriteTextures.Place place, ref Color current)
@@ -181,18 +244,21 @@ public sealed class ScreenRenderer : IDisposable
 
     static byte Byte(float v) => (byte)Math.Clamp((int)(v * 255f + 0.5f), 0, 255);
 
-    // Clips arrive in virtual pixels, top left origin, which is also how raylib takes a scissor inside a render texture.
-    // A scissor change sends the batch, so one that changes nothing (a camera over the whole screen) is skipped.
+    // Clips arrive in virtual pixels, top left origin, the way raylib takes a scissor inside a render texture once
+    // scaled to the texture's pixels. A scissor change sends the batch, so one that changes nothing (a camera over
+    // the whole screen) is skipped.
     void Scissor(Rect? clip)
     {
         (int x, int y, int w, int h)? wanted = null;
         if (clip is { } r)
         {
-            var x0 = (int)MathF.Round(r.xMin);
-            var y0 = (int)MathF.Round(r.yMin);
-            var x1 = (int)MathF.Round(r.xMax);
-            var y1 = (int)MathF.Round(r.yMax);
-            var whole = x0 <= 0 && y0 <= 0 && x1 >= VirtualScreen.Width && y1 >= VirtualScreen.Height;
+            var sx = width / (float)VirtualScreen.Width;
+            var sy = height / (float)VirtualScreen.Height;
+            var x0 = (int)MathF.Round(r.xMin * sx);
+            var y0 = (int)MathF.Round(r.yMin * sy);
+            var x1 = (int)MathF.Round(r.xMax * sx);
+            var y1 = (int)MathF.Round(r.yMax * sy);
+            var whole = x0 <= 0 && y0 <= 0 && x1 >= width && y1 >= height;
             if (!whole) wanted = (x0, y0, Math.Max(0, x1 - x0), Math.Max(0, y1 - y0));
         }
         if (wanted == scissor) return;
@@ -213,7 +279,8 @@ public sealed class ScreenRenderer : IDisposable
     public void Dispose()
     {
         sprites.Dispose();
-        atlas.Dispose();
-        UnloadRenderTexture(target);
+        art.Dispose();
+        text.Dispose();
+        if (target.Id != 0) UnloadRenderTexture(target);
     }
 }

@@ -7,15 +7,16 @@ namespace Brambleward.Engine.RaylibBackend;
 /// <summary>
 /// Where each sprite's pixels are on the GPU: packed into the shared atlas on first draw and kept, or in a texture
 /// of its own when too big for a page. Pixels are premultiplied by their alpha on the way in, so filtering never
-/// darkens soft edges; mipmaps keep shrunken art smooth.
+/// darkens soft edges. Art is drawn at about its own size or larger, so it is sampled without mipmaps. A sprite
+/// with no see-through pixel is marked opaque, so it can be drawn without blending.
 /// </summary>
 sealed unsafe class SpriteTextures(AtlasPages atlas) : IDisposable
 {
     /// <summary>Sprites larger than this on a side get their own texture.</summary>
     const int LargestPacked = AtlasPages.PageSize / 2;
 
-    /// <summary>A sprite's texture and the part of it the sprite covers (UV offset and size).</summary>
-    public readonly record struct Place(uint Texture, Vector2 Offset, Vector2 Scale);
+    /// <summary>A sprite's texture, the part of it the sprite covers (UV offset and size), and whether every pixel is opaque.</summary>
+    public readonly record struct Place(uint Texture, Vector2 Offset, Vector2 Scale, bool Opaque);
 
     readonly Dictionary<Sprite, Place> places = new(ReferenceEqualityComparer.Instance);
     readonly List<Texture2D> own = [];
@@ -24,35 +25,37 @@ sealed unsafe class SpriteTextures(AtlasPages atlas) : IDisposable
     {
         if (places.TryGetValue(sprite, out var known)) return known;
         var image = sprite.Image;
-        var pixels = Premultiplied(image);
+        var (pixels, opaque) = Premultiplied(image);
         Place place;
         if (image.Width > LargestPacked || image.Height > LargestPacked)
         {
-            place = new Place(OwnTexture(pixels, image.Width, image.Height), Vector2.Zero, Vector2.One);
+            place = new Place(OwnTexture(pixels, image.Width, image.Height), Vector2.Zero, Vector2.One, opaque);
         }
         else
         {
             var (page, x, y) = atlas.Add(pixels, image.Width, image.Height);
             const float size = AtlasPages.PageSize;
-            place = new Place(atlas.TextureId(page), new Vector2(x / size, y / size), new Vector2(image.Width / size, image.Height / size));
+            place = new Place(atlas.TextureId(page), new Vector2(x / size, y / size), new Vector2(image.Width / size, image.Height / size), opaque);
         }
         places.Add(sprite, place);
         return place;
     }
 
-    static byte[] Premultiplied(PixelImage image)
+    static (byte[] pixels, bool opaque) Premultiplied(PixelImage image)
     {
         var src = image.Pixels;
         var dst = new byte[src.Length];
+        var opaque = true;
         for (var i = 0; i < src.Length; i += 4)
         {
             var a = src[i + 3];
+            opaque &= a == 255;
             dst[i] = (byte)((src[i] * a + 127) / 255);
             dst[i + 1] = (byte)((src[i + 1] * a + 127) / 255);
             dst[i + 2] = (byte)((src[i + 2] * a + 127) / 255);
             dst[i + 3] = a;
         }
-        return dst;
+        return (dst, opaque);
     }
 
     uint OwnTexture(byte[] pixels, int width, int height)
@@ -60,8 +63,7 @@ sealed unsafe class SpriteTextures(AtlasPages atlas) : IDisposable
         Texture2D texture;
         fixed (byte* p = pixels)
             texture = LoadTextureFromImage(new Image { Data = p, Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 });
-        GenTextureMipmaps(ref texture);
-        SetTextureFilter(texture, TextureFilter.Trilinear);
+        SetTextureFilter(texture, TextureFilter.Bilinear);
         SetTextureWrap(texture, TextureWrap.Clamp);
         own.Add(texture);
         return texture.Id;

@@ -15,6 +15,8 @@ public abstract class Behaviour : Component
     internal bool started;
     internal bool startQueued;
     internal bool liveEnabled;
+    // When this behaviour woke, among all; the frame's update lists keep this order.
+    internal long wakeOrder;
     internal List<InvokeEntry>? invokes;
     internal List<Coroutine>? routines;
     Dictionary<string, Action>? namedMethods;
@@ -75,7 +77,7 @@ public abstract class Behaviour : Component
     {
         if (liveEnabled)
         {
-            liveEnabled = false;
+            World.SetLive(this, false);
             World.Call(this, static b => b.RunOnDisable());
         }
         StopAllCoroutines();
@@ -83,14 +85,14 @@ public abstract class Behaviour : Component
 
     void Enable()
     {
-        liveEnabled = true;
+        World.SetLive(this, true);
         World.Call(this, static b => b.RunOnEnable());
         if (!started && !startQueued && liveEnabled) World.QueueStart(this);
     }
 
     void Disable()
     {
-        liveEnabled = false;
+        World.SetLive(this, false);
         World.Call(this, static b => b.RunOnDisable());
     }
 

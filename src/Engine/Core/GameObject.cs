@@ -55,6 +55,7 @@ public sealed class GameObject : EngineObject
     {
         if (destroyed || activeSelf == value) return;
         activeSelf = value;
+        UI.EventSystem.InterfaceChanged();
         RefreshActive(null);
     }
 
@@ -70,6 +71,8 @@ public sealed class GameObject : EngineObject
         if (destroyed) throw new InvalidOperationException($"Cannot add a component to the destroyed object {name}.");
         component.Attach(this);
         components.Add(component);
+        if (component is UI.RectTransform) transform.laysOutInterface = true;
+        UI.EventSystem.InterfaceChanged();
         if (activeInHierarchy && component is Behaviour b) b.Activate(null);
     }
 
@@ -250,6 +253,7 @@ public sealed class GameObject : EngineObject
     internal void RemoveComponent(Component component)
     {
         if (!components.Remove(component)) return;
+        UI.EventSystem.InterfaceChanged();
         component.OnOwnerDestroyed();
     }
 

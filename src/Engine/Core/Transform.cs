@@ -10,15 +10,46 @@ public class Transform
 {
     readonly List<Transform> children = [];
     Transform? parentTransform;
+    Vector3 positionValue;
+    Vector3 scaleValue = Vector3.One;
+    float rotationValue;
+
+    /// <summary>Set once the object has an interface rectangle: its moves then count as interface changes.</summary>
+    internal bool laysOutInterface;
 
     internal Transform(GameObject gameObject) => this.gameObject = gameObject;
 
     public GameObject gameObject { get; }
-    public Vector3 localPosition { get; set; }
-    public Vector3 localScale { get; set; } = Vector3.One;
+    public Vector3 localPosition
+    {
+        get => positionValue;
+        set
+        {
+            positionValue = value;
+            if (laysOutInterface) UI.EventSystem.InterfaceChanged();
+        }
+    }
+
+    public Vector3 localScale
+    {
+        get => scaleValue;
+        set
+        {
+            scaleValue = value;
+            if (laysOutInterface) UI.EventSystem.InterfaceChanged();
+        }
+    }
 
     /// <summary>Rotation about z in degrees; kept unwrapped so a tween can turn past 360.</summary>
-    public float localRotation { get; set; }
+    public float localRotation
+    {
+        get => rotationValue;
+        set
+        {
+            rotationValue = value;
+            if (laysOutInterface) UI.EventSystem.InterfaceChanged();
+        }
+    }
 
     public Transform? parent => parentTransform;
     public int childCount => children.Count;
@@ -94,6 +125,7 @@ public class Transform
             if (p == this) throw new InvalidOperationException("A transform cannot be parented under itself.");
         var worldPos = position;
         var worldRot = rotation;
+        UI.EventSystem.InterfaceChanged();
         gameObject.BeforeReparent();
         parentTransform?.children.Remove(this);
         parentTransform = newParent;
@@ -111,6 +143,7 @@ public class Transform
     public void SetSiblingIndex(int index)
     {
         if (parent == null) return;
+        UI.EventSystem.InterfaceChanged();
         parent.children.Remove(this);
         parent.children.Insert(Math.Clamp(index, 0, parent.children.Count), this);
     }

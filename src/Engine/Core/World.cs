@@ -14,6 +14,9 @@ public static class World
     static readonly List<Behaviour> behaviours = [];
     static readonly List<Behaviour> pendingStarts = [];
     static readonly List<Behaviour> starting = [];
+    static readonly UpdateList updaters = new();
+    static readonly UpdateList lateUpdaters = new();
+    static long wakings;
     static bool constructing;
     static bool needsCompact;
 
@@ -86,15 +89,28 @@ public static class World
         }
     }
 
+    // Behaviours that woke during the walk wait for the next frame.
     static void RunUpdates(bool late)
     {
-        var count = behaviours.Count;
-        for (var i = 0; i < count; i++)
+        if (late) lateUpdaters.Run(wakings, static x => x.RunLateUpdate());
+        else updaters.Run(wakings, static x => x.RunUpdate());
+    }
+
+    /// <summary>A behaviour goes live or stops: it joins or leaves the lists of the per-frame callbacks it has.</summary>
+    internal static void SetLive(Behaviour b, bool live)
+    {
+        b.liveEnabled = live;
+        UI.EventSystem.InterfaceChanged();
+        var (update, lateUpdate) = UpdateList.CallbacksOf(b.GetType());
+        if (update)
         {
-            var b = behaviours[i];
-            if (!b.started || !b.liveEnabled || b.IsDestroyed) continue;
-            if (late) Call(b, static x => x.RunLateUpdate());
-            else Call(b, static x => x.RunUpdate());
+            if (live) updaters.Add(b);
+            else updaters.Remove(b);
+        }
+        if (lateUpdate)
+        {
+            if (live) lateUpdaters.Add(b);
+            else lateUpdaters.Remove(b);
         }
     }
 
@@ -107,7 +123,11 @@ public static class World
         behaviours.RemoveAll(Gone);
     }
 
-    internal static void RegisterBehaviour(Behaviour b) => behaviours.Add(b);
+    internal static void RegisterBehaviour(Behaviour b)
+    {
+        b.wakeOrder = wakings++;
+        behaviours.Add(b);
+    }
 
     internal static void UnregisterBehaviour(Behaviour b) => needsCompact = true;
 
@@ -332,6 +352,9 @@ public static class World
         behaviours.Clear();
         pendingStarts.Clear();
         starting.Clear();
+        updaters.Clear();
+        lateUpdaters.Clear();
+        wakings = 0;
         constructing = false;
         needsCompact = false;
         InFrame = false;

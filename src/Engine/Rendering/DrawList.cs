@@ -11,6 +11,8 @@ public enum DrawKind : byte
     /// <summary>Clips what follows to a rectangle (intersected with the clip already in force).</summary>
     PushClip,
     PopClip,
+    /// <summary>Fills the clip in force with an opaque colour, replacing whatever was drawn there.</summary>
+    Fill,
 }
 
 /// <summary>A vertex in virtual-screen pixels (origin top left, y down) with a texture coordinate (0..1, top left) and tint.</summary>
@@ -94,6 +96,8 @@ public sealed class DrawList
 
     public void AddText(string text, Font font, float fontSize, Vector2 topLeft, Color color) =>
         commands.Add(new DrawCommand { Kind = DrawKind.Text, Text = text, Font = font, FontSize = fontSize, Position = topLeft, Color = color });
+
+    public void Fill(Color color) => commands.Add(new DrawCommand { Kind = DrawKind.Fill, Color = color });
 
     public void PushClip(Rect clip) => commands.Add(new DrawCommand { Kind = DrawKind.PushClip, Clip = clip });
 

@@ -70,7 +70,9 @@ public static class RenderSystem
     {
         var view = camera.View();
         list.PushClip(view.Clip);
-        if (camera.backgroundColor.a > 0) list.AddRect(null, view.Clip, Rect.Unit, camera.backgroundColor);
+        // An opaque background replaces what is under it, which costs far less than painting a rectangle over it.
+        if (camera.backgroundColor.a >= 1) list.Fill(camera.backgroundColor);
+        else if (camera.backgroundColor.a > 0) list.AddRect(null, view.Clip, Rect.Unit, camera.backgroundColor);
         var n = 0;
         foreach (var r in renderers)
         {

@@ -15,7 +15,17 @@ public sealed class Canvas : Behaviour, IScreenLayer
     /// <summary>The enabled canvases in the order they were enabled.</summary>
     internal static List<Canvas> Live => live;
 
-    public int sortingOrder { get; set; }
+    public int sortingOrder
+    {
+        get => sortingOrderValue;
+        set
+        {
+            sortingOrderValue = value;
+            EventSystem.InterfaceChanged();
+        }
+    }
+
+    int sortingOrderValue;
 
     public int SortOrder => sortingOrder;
 

@@ -16,5 +16,15 @@ public sealed class CanvasGroup : Behaviour
     public bool interactable { get; set; } = true;
 
     /// <summary>When false, the pointer passes through everything below to what lies under it.</summary>
-    public bool blocksRaycasts { get; set; } = true;
+    public bool blocksRaycasts
+    {
+        get => blocksRaycastsValue;
+        set
+        {
+            blocksRaycastsValue = value;
+            EventSystem.InterfaceChanged();
+        }
+    }
+
+    bool blocksRaycastsValue = true;
 }

@@ -22,6 +22,10 @@ public static partial class EventSystem
     static Selectable? selectedControl;
     static bool pressed;
     static bool selecting;
+    // Counts every change that can move what lies under the pointer; the last hit stands while neither it nor the pointer moved.
+    static long interfaceChanges;
+    static long changesAtLastHit = -1;
+    static GameObject? lastHit;
 
     /// <summary>Whether the pointer is over an interface raycast target this frame (for taps on the world).</summary>
     public static bool IsPointerOverUI { get; private set; }
@@ -48,10 +52,17 @@ public static partial class EventSystem
         }
     }
 
+    /// <summary>Something that can change what the pointer is over changed: a rectangle, the hierarchy, an object or component going live.</summary>
+    internal static void InterfaceChanged() => interfaceChanges++;
+
     internal static void Process()
     {
         var position = new Vector2(Input.mousePosition.X, Input.mousePosition.Y);
-        var hit = UiTree.Raycast(position);
+        var still = position == pointer.position && !pressed && !Input.GetMouseButtonDown(0) && !Input.GetMouseButton(0)
+            && Input.mouseScrollDelta == Vector2.Zero && interfaceChanges == changesAtLastHit;
+        var hit = still ? lastHit : UiTree.Raycast(position);
+        lastHit = hit;
+        changesAtLastHit = interfaceChanges;
         IsPointerOverUI = hit != null;
         pointer.delta = position - pointer.position;
         pointer.position = position;
@@ -186,5 +197,8 @@ public static partial class EventSystem
         selectedControl = null;
         pressed = selecting = false;
         IsPointerOverUI = false;
+        interfaceChanges = 0;
+        changesAtLastHit = -1;
+        lastHit = null;
     }
 }

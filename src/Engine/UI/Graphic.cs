@@ -19,7 +19,17 @@ public abstract class Graphic : Behaviour, IColored
     public Color color { get; set; } = Color.white;
 
     /// <summary>Whether the pointer hits this graphic (and so stops at it).</summary>
-    public bool raycastTarget { get; set; } = true;
+    public bool raycastTarget
+    {
+        get => raycastTargetValue;
+        set
+        {
+            raycastTargetValue = value;
+            EventSystem.InterfaceChanged();
+        }
+    }
+
+    bool raycastTargetValue = true;
 
     public RectTransform rectTransform
     {

@@ -180,6 +180,7 @@ public sealed class RectTransform : Component
         Matrix3x2.Invert(toScreen, out fromScreen);
         dirty = false;
         stamp = ++stamps;
+        EventSystem.InterfaceChanged();
     }
 
     void ComputeCanvas(Transform t)

@@ -69,11 +69,10 @@ public class CameraTests : RenderFixture
 
         Build();
         var c = List.Commands;
-        Assert.Equal([DrawKind.PushClip, DrawKind.Triangles, DrawKind.Triangles, DrawKind.PopClip, DrawKind.PushClip, DrawKind.Triangles, DrawKind.PopClip], c.Select(x => x.Kind));
-        // The corner camera's viewport is the top right quarter; its background fills it first.
+        Assert.Equal([DrawKind.PushClip, DrawKind.Fill, DrawKind.Triangles, DrawKind.PopClip, DrawKind.PushClip, DrawKind.Triangles, DrawKind.PopClip], c.Select(x => x.Kind));
+        // The corner camera's viewport is the top right quarter; its opaque background fills it first.
         Assert.Equal(new Rect(360, 0, 360, 640), c[0].Clip);
-        Assert.Null(c[1].Sprite);
-        Assert.Equal(new Rect(360, 0, 360, 640), Bounds(VerticesOf(c[1])));
+        Assert.Equal(Color.blue, c[1].Color);
         Assert.Equal(new Rect(515, 295, 50, 50), Bounds(VerticesOf(c[2])));
         Assert.Equal(new Rect(0, 0, 720, 1280), c[4].Clip);
         Assert.Equal(new Rect(310, 590, 100, 100), Bounds(VerticesOf(c[5])));
