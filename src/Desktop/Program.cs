@@ -27,8 +27,9 @@ var hostOptions = new HostOptions
     DataFolder = options.DataDir,
     FrameSeconds = options.FrameMs / 1000.0,
     DevMode = options.DevMode,
+    // The process has just started: every static is at its start-up value already.
+    ResetStatics = false,
 };
-hostOptions.Assemblies.Add(typeof(GameScenes).Assembly);
 var limits = new RunLimits(options.Seconds, options.Frames);
 Host host;
 try

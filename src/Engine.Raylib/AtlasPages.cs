@@ -15,7 +15,6 @@ namespace Brambleward.Engine.RaylibBackend;
 /// </summary>
 sealed unsafe class AtlasPages : IDisposable
 {
-    public const int PageSize = 2048;
 
     // Texels of repeated edge around each item: the smallest mip levels used reach far; plain bilinear one texel.
     const int MipmappedBorder = 8, PlainBorder = 2;
@@ -33,8 +32,10 @@ sealed unsafe class AtlasPages : IDisposable
     byte[] scratch = [];
 
     /// <summary>Needs the window: the first page is made at once, with a white block for flat colour.</summary>
-    public AtlasPages(bool mipmapped)
+    /// <param name="pageSize">Texels a page side; mipmaps are remade for a whole page, so mipmapped pages are best kept small.</param>
+    public AtlasPages(int pageSize, bool mipmapped)
     {
+        PageSize = pageSize;
         this.mipmapped = mipmapped;
         border = mipmapped ? MipmappedBorder : PlainBorder;
         const int side = 4;
@@ -44,6 +45,8 @@ sealed unsafe class AtlasPages : IDisposable
         WhiteTexture = TextureId(page);
         WhiteUV = new Vector2(x + side / 2f, y + side / 2f) / PageSize;
     }
+
+    public int PageSize { get; }
 
     /// <summary>Where flat colour samples: the middle of the white block.</summary>
     public uint WhiteTexture { get; }

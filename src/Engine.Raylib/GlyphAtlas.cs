@@ -9,7 +9,7 @@ namespace Brambleward.Engine.RaylibBackend;
 /// <summary>
 /// The game's glyphs and their real metrics for layout. A glyph is rasterised the first time text measures or
 /// draws it (Latin from the first face, anything it lacks from the next) and joins the shared atlas at the next
-/// upload, which the renderer makes once a frame; so a typed nickname in any script just works. Glyphs are
+/// upload after it is first drawn, which the renderer makes once a frame; so a typed nickname in any script just works. Glyphs are
 /// rasterised at a large em and drawn scaled, with mipmaps, so small and large text both stay clean.
 /// Measuring needs no window; uploading does.
 /// </summary>
@@ -20,10 +20,6 @@ public sealed unsafe class GlyphAtlas : ITextMeasurer
 
     // Drawn margin around a glyph's bitmap, so its soft edge is never cut off when sampled small.
     const int Bleed = 2;
-
-    // Printable ASCII, Latin-1, general punctuation, CJK punctuation and full-width forms.
-    static readonly (int first, int last)[] StartingSet =
-        [(0x20, 0x7E), (0xA0, 0xFF), (0x2010, 0x2027), (0x2030, 0x203A), (0x3000, 0x3011), (0xFF01, 0xFF5E)];
 
     struct Glyph
     {
@@ -37,7 +33,7 @@ public sealed unsafe class GlyphAtlas : ITextMeasurer
 
     readonly FontFace[] faces;
     readonly Dictionary<int, Glyph> glyphs = [];
-    readonly List<int> unpacked = [];
+    readonly HashSet<int> unpacked = [];
     readonly List<int> unknown = [];
     readonly float ascent;
     readonly float lineHeight;
@@ -53,9 +49,8 @@ public sealed unsafe class GlyphAtlas : ITextMeasurer
         var main = faces[0];
         ascent = main.Ascent * BaseEm / (float)main.UnitsPerEm;
         lineHeight = (main.Ascent - main.Descent + main.LineGap) * BaseEm / (float)main.UnitsPerEm;
-        foreach (var (first, last) in StartingSet)
-            for (var c = first; c <= last; c++) unknown.Add(c);
-        RasteriseUnknown();
+        // The space first: characters no face has are given its width.
+        Learn(" ");
     }
 
     public float MeasureWidth(Font font, float fontSize, ReadOnlySpan<char> text)
@@ -84,16 +79,30 @@ public sealed unsafe class GlyphAtlas : ITextMeasurer
         if (unknown.Count > 0) RasteriseUnknown();
     }
 
-    /// <summary>Packs glyphs rasterised since the last upload into the atlas. Needs the window.</summary>
-    internal void Upload(AtlasPages into)
+    /// <summary>Learns the text's glyphs and marks those not yet in <paramref name="into"/> for the next upload there.</summary>
+    internal void Need(string text, AtlasPages into)
     {
         if (atlas != into)
         {
+            // A new window's atlas: every glyph is packed again as it is drawn.
             atlas = into;
             unpacked.Clear();
-            foreach (var (c, g) in glyphs)
-                if (g.Width > 0) unpacked.Add(c);
+            foreach (var c in glyphs.Keys.ToArray())
+                glyphs[c] = glyphs[c] with { Page = -1 };
         }
+        Learn(text);
+        var i = 0;
+        while (i < text.Length)
+        {
+            var c = Next(text, ref i);
+            if (glyphs[c] is { Width: > 0, Page: < 0 }) unpacked.Add(c);
+        }
+    }
+
+    /// <summary>Packs the glyphs marked since the last upload into the atlas. Needs the window.</summary>
+    internal void Upload()
+    {
+        if (atlas == null) return;
         foreach (var c in unpacked)
         {
             var g = glyphs[c];
@@ -101,7 +110,7 @@ public sealed unsafe class GlyphAtlas : ITextMeasurer
             if (rgba.Length < n * 4) rgba = new byte[n * 4];
             // White, premultiplied by coverage.
             for (var i = 0; i < n; i++) rgba.AsSpan(i * 4, 4).Fill(g.Coverage![i]);
-            (g.Page, g.X, g.Y) = into.Add(rgba.AsSpan(0, n * 4), g.Width, g.Height);
+            (g.Page, g.X, g.Y) = atlas.Add(rgba.AsSpan(0, n * 4), g.Width, g.Height);
             glyphs[c] = g;
         }
         unpacked.Clear();
@@ -111,8 +120,8 @@ public sealed unsafe class GlyphAtlas : ITextMeasurer
     internal void Draw(string text, float fontSize, Vector2 topLeft, Raylib_cs.Color color)
     {
         var s = fontSize / BaseEm;
-        const float u = 1f / AtlasPages.PageSize;
-        const float v = u;
+        var u = 1f / atlas!.PageSize;
+        var v = u;
         // Whole pixels for the pen and baseline keep every line equally sharp.
         var pen = MathF.Round(topLeft.X);
         var baseline = MathF.Round(topLeft.Y + ascent * s);
@@ -210,10 +219,6 @@ public sealed unsafe class GlyphAtlas : ITextMeasurer
         unknown.Clear();
     }
 
-    void Add(int codepoint, Glyph glyph)
-    {
-        glyphs[codepoint] = glyph;
-        if (glyph.Width > 0) unpacked.Add(codepoint);
-    }
+    void Add(int codepoint, Glyph glyph) => glyphs[codepoint] = glyph;
 
 }

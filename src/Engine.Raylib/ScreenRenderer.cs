@@ -23,11 +23,12 @@ public sealed class ScreenRenderer : IDisposable
     const int QuadsPerCheck = 1024;
 
     readonly DrawList list = new();
-    readonly AtlasPages art = new(mipmapped: false);
-    readonly AtlasPages text = new(mipmapped: true);
+    readonly AtlasPages art = new(2048, mipmapped: false);
+    readonly AtlasPages text = new(1024, mipmapped: true);
     readonly SpriteTextures sprites;
     readonly GlyphAtlas glyphs;
     readonly List<Rect> clips = [];
+    readonly List<Sprite> fresh = [];
     RenderTexture2D target;
     // Size of the texture being drawn into, in its pixels.
     int width, height;
@@ -123,14 +124,27 @@ public sealed class ScreenRenderer : IDisposable
     void Replay()
     {
         var commands = list.Commands;
-        // New art and new characters reach the atlas before anything draws, and its mipmaps are remade once.
+        // New art and new characters reach the atlases before anything draws, and the glyphs' mipmaps are remade once.
+        // New art is painted on all cores first; a painting that fails fails again, with its own message, when packed.
+        fresh.Clear();
         for (var i = 0; i < commands.Count; i++)
         {
             var c = commands[i];
-            if (c.Kind == DrawKind.Text && c.Text is { } text) glyphs.Learn(text);
-            else if (c.Kind == DrawKind.Triangles && c.Sprite != null) sprites.Of(c.Sprite);
+            if (c.Kind == DrawKind.Text && c.Text is { } line) glyphs.Need(line, text);
+            else if (c.Kind == DrawKind.Triangles && c.Sprite is { } s && !sprites.Has(s) && !s.IsPainted) fresh.Add(s);
         }
-        glyphs.Upload(text);
+        if (fresh.Count > 1)
+        {
+            try
+            {
+                Parallel.ForEach(fresh, static s => _ = s.Image);
+            }
+            catch (AggregateException) { }
+        }
+        for (var i = 0; i < commands.Count; i++)
+            if (commands[i] is { Kind: DrawKind.Triangles, Sprite: { } s }) sprites.Of(s);
+        fresh.Clear();
+        glyphs.Upload();
         text.Finish();
 
         Flush();

@@ -8,43 +8,51 @@ namespace Brambleward.Engine.RaylibBackend;
 /// Where each sprite's pixels are on the GPU: packed into the shared atlas on first draw and kept, or in a texture
 /// of its own when too big for a page. Pixels are premultiplied by their alpha on the way in, so filtering never
 /// darkens soft edges. Art is drawn at about its own size or larger, so it is sampled without mipmaps. A sprite
-/// with no see-through pixel is marked opaque, so it can be drawn without blending.
+/// with no see-through pixel is marked opaque, so it can be drawn without blending. Once on the GPU a sprite
+/// lets go of its painted pixels, which nothing else reads.
 /// </summary>
 sealed unsafe class SpriteTextures(AtlasPages atlas) : IDisposable
 {
-    /// <summary>Sprites larger than this on a side get their own texture.</summary>
-    const int LargestPacked = AtlasPages.PageSize / 2;
 
     /// <summary>A sprite's texture, the part of it the sprite covers (UV offset and size), and whether every pixel is opaque.</summary>
     public readonly record struct Place(uint Texture, Vector2 Offset, Vector2 Scale, bool Opaque);
 
     readonly Dictionary<Sprite, Place> places = new(ReferenceEqualityComparer.Instance);
     readonly List<Texture2D> own = [];
+    byte[] scratch = [];
+
+    /// <summary>Whether the sprite is on the GPU already.</summary>
+    public bool Has(Sprite sprite) => places.ContainsKey(sprite);
 
     public Place Of(Sprite sprite)
     {
         if (places.TryGetValue(sprite, out var known)) return known;
         var image = sprite.Image;
-        var (pixels, opaque) = Premultiplied(image);
+        var opaque = Premultiply(image);
+        var pixels = scratch.AsSpan(0, image.Pixels.Length);
         Place place;
-        if (image.Width > LargestPacked || image.Height > LargestPacked)
+        // Sprites larger than half a page on a side get their own texture.
+        if (image.Width > atlas.PageSize / 2 || image.Height > atlas.PageSize / 2)
         {
             place = new Place(OwnTexture(pixels, image.Width, image.Height), Vector2.Zero, Vector2.One, opaque);
         }
         else
         {
             var (page, x, y) = atlas.Add(pixels, image.Width, image.Height);
-            const float size = AtlasPages.PageSize;
+            float size = atlas.PageSize;
             place = new Place(atlas.TextureId(page), new Vector2(x / size, y / size), new Vector2(image.Width / size, image.Height / size), opaque);
         }
         places.Add(sprite, place);
+        sprite.Release();
         return place;
     }
 
-    static (byte[] pixels, bool opaque) Premultiplied(PixelImage image)
+    // Into the scratch buffer, which is reused from sprite to sprite; true when no pixel lets anything through.
+    bool Premultiply(PixelImage image)
     {
         var src = image.Pixels;
-        var dst = new byte[src.Length];
+        if (scratch.Length < src.Length) scratch = new byte[src.Length];
+        var dst = scratch;
         var opaque = true;
         for (var i = 0; i < src.Length; i += 4)
         {
@@ -55,10 +63,10 @@ sealed unsafe class SpriteTextures(AtlasPages atlas) : IDisposable
             dst[i + 2] = (byte)((src[i + 2] * a + 127) / 255);
             dst[i + 3] = a;
         }
-        return (dst, opaque);
+        return opaque;
     }
 
-    uint OwnTexture(byte[] pixels, int width, int height)
+    uint OwnTexture(ReadOnlySpan<byte> pixels, int width, int height)
     {
         Texture2D texture;
         fixed (byte* p = pixels)

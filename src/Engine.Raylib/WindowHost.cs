@@ -57,7 +57,8 @@ public sealed class WindowHost
                 var rate = Application.targetFrameRate > 0 ? Application.targetFrameRate : 50;
                 if (rate != pacedRate) SetTargetFPS(pacedRate = rate);
                 FollowMinimise();
-                var dt = GetFrameTime();
+                // Nothing came before the first frame; raylib would report the last frame of an earlier window.
+                var dt = frames == 0 ? 0 : GetFrameTime();
                 if (Application.isPaused)
                 {
                     host.PassPausedTime(dt);

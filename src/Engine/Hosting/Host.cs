@@ -14,8 +14,11 @@ public class Host : IDisposable
     public Host(HostOptions options)
     {
         Options = options;
-        foreach (var assembly in options.Assemblies) StaticRegistry.Include(assembly);
-        StaticRegistry.ResetAll();
+        if (options.ResetStatics)
+        {
+            foreach (var assembly in options.Assemblies) StaticRegistry.Include(assembly);
+            StaticRegistry.ResetAll();
+        }
         Application.UseDataFolder(options.DataFolder ?? Application.DefaultDataFolder);
         // Taken before anything is written, so a second game on the folder leaves it untouched.
         folderLock = DataFolderLock.Acquire(Application.DataFolder);

@@ -18,4 +18,10 @@ public sealed class HostOptions
 
     /// <summary>Assemblies whose static state is reset at boot, besides the engine's own.</summary>
     public List<System.Reflection.Assembly> Assemblies { get; } = [];
+
+    /// <summary>
+    /// Whether boot puts every static back to its start-up value (finding the resets by reflection). A program's one
+    /// world in a process just started has them there already, and boots sooner without; the default is to reset.
+    /// </summary>
+    public bool ResetStatics { get; set; } = true;
 }

@@ -5,10 +5,12 @@ namespace Brambleward.Engine;
 /// <summary>
 /// Named art: a picture painted on first use, with its size in pixels, a pivot (0..1 from the
 /// bottom left), pixels per world unit, and an optional nine-slice border (left, bottom, right, top).
+/// Painting is safe from several threads at once, so new art can be painted on all cores.
 /// </summary>
 public sealed class Sprite
 {
     readonly Func<PixelImage> paint;
+    readonly object painting = new();
     PixelImage? image;
 
     public Sprite(string name, int width, int height, Func<PixelImage> paint, Vector2? pivot = null, float pixelsPerUnit = 100f, Vector4 border = default)
@@ -37,15 +39,26 @@ public sealed class Sprite
     {
         get
         {
-            if (image != null) return image;
-            var painted = paint();
-            if (painted.Width != Width || painted.Height != Height)
-                throw new InvalidOperationException($"Sprite {name} painted {painted.Width}x{painted.Height}, not {Width}x{Height}.");
-            return image = painted;
+            if (Volatile.Read(ref image) is { } known) return known;
+            lock (painting)
+            {
+                if (image != null) return image;
+                var painted = paint();
+                if (painted.Width != Width || painted.Height != Height)
+                    throw new InvalidOperationException($"Sprite {name} painted {painted.Width}x{painted.Height}, not {Width}x{Height}.");
+                Volatile.Write(ref image, painted);
+                return painted;
+            }
         }
     }
 
-    public bool IsPainted => image != null;
+    public bool IsPainted => Volatile.Read(ref image) != null;
+
+    /// <summary>Lets go of the painted pixels once they live elsewhere (on the GPU); asked for again, they are painted again.</summary>
+    public void Release()
+    {
+        lock (painting) image = null;
+    }
 
     public override string ToString() => name;
 }

@@ -13,8 +13,8 @@ public static class GameSounds
     static readonly Tone Ping = new() { Wave = Waveform.Square, Duty = 0.25f, Envelope = new(0.001f, 0.12f, 0f, 0.08f), LowPass = 6500f, Volume = 0.18f };
     static readonly Tone Bell = new() { Wave = Waveform.Sine, Duration = 0.02f, Envelope = new(0.001f, 0.5f, 0f, 0.35f), Volume = 0.3f };
 
-    /// <summary>The hero's blows: three thumps of different weight, drawn at random.</summary>
-    public static AudioClip[] Attacks() => [SynthLibrary.Hit(0), SynthLibrary.Hit(1), SynthLibrary.Hit(2)];
+    /// <summary>The hero's blows: three thumps of different weight, drawn at random; each made when called.</summary>
+    public static Func<AudioClip>[] Attacks() => [() => SynthLibrary.Hit(0), () => SynthLibrary.Hit(1), () => SynthLibrary.Hit(2)];
 
     /// <summary>A bubbly pop rising up: something went into the bag.</summary>
     public static AudioClip ItemGet()
