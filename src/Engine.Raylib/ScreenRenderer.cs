@@ -35,6 +35,7 @@ public sealed class ScreenRenderer : IDisposable
     // The scissor in force, in whole pixels of that texture; null for none.
     (int x, int y, int w, int h)? scissor;
     bool blending;
+    bool presentedExactly;
     long submitTicks;
 
     public ScreenRenderer(GlyphAtlas glyphs)
@@ -64,6 +65,7 @@ public sealed class ScreenRenderer : IDisposable
             if (target.Id != 0) UnloadRenderTexture(target);
             target = LoadRenderTexture(w, h);
             SetTextureFilter(target.Texture, TextureFilter.Bilinear);
+            presentedExactly = false;
         }
         Draw(target);
     }
@@ -76,7 +78,18 @@ public sealed class ScreenRenderer : IDisposable
         var (x, y, scale) = VirtualScreen.Fit(GetScreenWidth(), GetScreenHeight());
         var source = new Rectangle(0, 0, target.Texture.Width, -target.Texture.Height);
         var dest = new Rectangle(x, y, VirtualScreen.Width * scale, VirtualScreen.Height * scale);
+        // The frame is opaque, so it replaces what is under it; pixel for pixel onto whole pixels it needs no filtering.
+        var exact = dest.Width == target.Texture.Width && dest.Height == target.Texture.Height && x == MathF.Floor(x) && y == MathF.Floor(y);
+        if (exact != presentedExactly)
+        {
+            presentedExactly = exact;
+            SetTextureFilter(target.Texture, exact ? TextureFilter.Point : TextureFilter.Bilinear);
+        }
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableColorBlend();
         DrawTexturePro(target.Texture, source, dest, Vector2.Zero, 0, RlColor.White);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableColorBlend();
         EndDrawing();
     }
 

@@ -25,8 +25,8 @@ public class Transform
         get => positionValue;
         set
         {
+            if (laysOutInterface && value != positionValue) UI.EventSystem.InterfaceChanged();
             positionValue = value;
-            if (laysOutInterface) UI.EventSystem.InterfaceChanged();
         }
     }
 
@@ -35,8 +35,8 @@ public class Transform
         get => scaleValue;
         set
         {
+            if (laysOutInterface && value != scaleValue) UI.EventSystem.InterfaceChanged();
             scaleValue = value;
-            if (laysOutInterface) UI.EventSystem.InterfaceChanged();
         }
     }
 
@@ -46,8 +46,8 @@ public class Transform
         get => rotationValue;
         set
         {
+            if (laysOutInterface && value != rotationValue) UI.EventSystem.InterfaceChanged();
             rotationValue = value;
-            if (laysOutInterface) UI.EventSystem.InterfaceChanged();
         }
     }
 

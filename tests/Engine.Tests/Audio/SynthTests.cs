@@ -27,7 +27,9 @@ public class SynthTests
     public void Every_preset_is_audible_within_full_scale_and_the_same_every_time(string preset)
     {
         var first = Library[preset]();
-        var again = Library[preset]();
+        // Made again on a worker thread: asked for, it is the same clip.
+        var again = AudioClip.InBackground(Library[preset]);
+        Assert.Equal((first.name, first.frequency, first.samples), (again.name, again.frequency, again.samples));
         Assert.True(first.Data.SequenceEqual(again.Data));
         var peak = 0f;
         foreach (var s in first.Data)

@@ -71,6 +71,38 @@ public class LifecycleTests : WorldFixture
         Assert.Equal(["D.Awake", "D.Running"], log);
     }
 
+    // Updates go in waking order; one enabled further on is reached in the same walk, one disabled is skipped,
+    // one enabled behind the walk waits for the next frame.
+    [Fact]
+    public void Enabling_and_disabling_during_the_update_walk_keep_the_waking_order()
+    {
+        Probe a = null!, b = null!, c = null!, d = null!;
+        LoadScene(() =>
+        {
+            a = Add("A");
+            b = Add("B");
+            c = Add("C");
+            d = Add("D");
+        });
+        Host.Step();
+        a.enabled = false;
+        d.enabled = false;
+        c.OnUpdate = _ =>
+        {
+            a.enabled = true;
+            d.enabled = true;
+            b.enabled = false;
+        };
+        log.Clear();
+        Host.Step();
+        Assert.Equal(["B.Update", "C.Update", "A.OnEnable", "D.OnEnable", "B.OnDisable", "D.Update",
+            "A.LateUpdate", "C.LateUpdate", "D.LateUpdate"], log);
+        c.OnUpdate = null;
+        log.Clear();
+        Host.Step();
+        Assert.Equal(["A.Update", "C.Update", "D.Update", "A.LateUpdate", "C.LateUpdate", "D.LateUpdate"], log);
+    }
+
     [Fact]
     public void Object_made_during_update_starts_on_the_next_frame_before_its_update()
     {

@@ -12,6 +12,14 @@ public class PointerProbe : Behaviour, IPointerDownHandler, IPointerUpHandler, I
     public void OnPointerClick(PointerEventData eventData) => Log.Add(name + ".click");
 }
 
+/// <summary>Logs the pointer entering and leaving, as "name.enter" and "name.exit".</summary>
+public class HoverProbe : Behaviour, IPointerEnterHandler, IPointerExitHandler
+{
+    public List<string> Log = [];
+    public void OnPointerEnter(PointerEventData eventData) => Log.Add(name + ".enter");
+    public void OnPointerExit(PointerEventData eventData) => Log.Add(name + ".exit");
+}
+
 public class PointerRoutingTests : UiFixture
 {
     readonly List<string> log = [];
@@ -159,5 +167,49 @@ public class PointerRoutingTests : UiFixture
         Input.SetPointer(new Vector2(360, 940), false);
         Host.Step();
         Assert.False(EventSystem.IsPointerOverUI);
+    }
+
+    public enum Change { Opens, Moves, Grows, Reparents, LosesTarget }
+
+    // The pointer rests while what lies under it changes: enter and exit come as if it had been tested afresh.
+    [Theory]
+    [InlineData(Change.Opens, "a.exit,b.enter")]
+    [InlineData(Change.Moves, "a.exit,b.enter")]
+    [InlineData(Change.Grows, "a.exit,b.enter")]
+    [InlineData(Change.Reparents, "a.enter")]
+    [InlineData(Change.LosesTarget, "a.exit")]
+    public void A_resting_pointer_hears_what_comes_and_goes_under_it(Change change, string heard)
+    {
+        var a = Box("a", Canvas.transform, new(200, 200));
+        With<Image>(a);
+        With<HoverProbe>(a).Log = log;
+        var b = Box("b", Canvas.transform, new(100, 100), change is Change.Opens or Change.Reparents ? default : new(150, 0));
+        With<Image>(b);
+        With<HoverProbe>(b).Log = log;
+        if (change is Change.Opens) b.gameObject.SetActive(false);
+        Input.SetPointer(new Vector2(360, 640), false);
+        Host.StepFrames(3);
+        log.Clear();
+
+        switch (change)
+        {
+            case Change.Opens:
+                b.gameObject.SetActive(true);
+                break;
+            case Change.Moves:
+                b.transform.localPosition = Vector3.Zero;
+                break;
+            case Change.Grows:
+                b.sizeDelta = new(400, 100);
+                break;
+            case Change.Reparents:
+                b.transform.SetParent(a.transform);
+                break;
+            case Change.LosesTarget:
+                a.GetComponent<Image>()!.raycastTarget = false;
+                break;
+        }
+        Host.StepFrames(3);
+        Assert.Equal(heard, string.Join(",", log));
     }
 }
