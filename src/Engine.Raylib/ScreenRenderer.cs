@@ -50,16 +50,10 @@ public sealed class ScreenRenderer : IDisposable
     /// <summary>Time of the last frame's hand-overs of raylib's batch to the GPU (a software GL also rasterises in them).</summary>
     public double SubmitMilliseconds { get; private set; }
 
-    /// <summary>The size of the texture frames are drawn into: what the window shows of the virtual screen, at most its full size.</summary>
-    public (int width, int height) TargetSize => (target.Texture.Width, target.Texture.Height);
-
     /// <summary>Builds the frame's draw list and draws it into the frame texture, remade first if the window changed size.</summary>
     public void Render()
     {
-        var (_, _, fit) = VirtualScreen.Fit(GetScreenWidth(), GetScreenHeight());
-        var scale = Math.Min(1f, fit);
-        var w = Math.Max(1, (int)MathF.Round(VirtualScreen.Width * scale));
-        var h = Math.Max(1, (int)MathF.Round(VirtualScreen.Height * scale));
+        var (w, h) = VirtualScreen.FrameSize(GetScreenWidth(), GetScreenHeight());
         if (target.Id == 0 || target.Texture.Width != w || target.Texture.Height != h)
         {
             if (target.Id != 0) UnloadRenderTexture(target);

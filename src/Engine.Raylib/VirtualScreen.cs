@@ -17,6 +17,13 @@ public static class VirtualScreen
         return (x, y, scale);
     }
 
+    /// <summary>The pixels a frame needs to fill what the window shows of the virtual screen: its fitted size, never more than the full one.</summary>
+    public static (int width, int height) FrameSize(int windowWidth, int windowHeight)
+    {
+        var scale = Math.Min(1f, Fit(windowWidth, windowHeight).scale);
+        return (Math.Max(1, (int)MathF.Round(Width * scale)), Math.Max(1, (int)MathF.Round(Height * scale)));
+    }
+
     /// <summary>A window pixel (origin top left) as a virtual-screen point (origin bottom left, y up), given the fit.</summary>
     public static Vector2 ToVirtual(Vector2 window, float x, float y, float scale) =>
         new((window.X - x) / scale, Height - (window.Y - y) / scale);

@@ -24,4 +24,18 @@ public class VirtualScreenTests
         Assert.Equal(vx, p.X, 3);
         Assert.Equal(vy, p.Y, 3);
     }
+
+    [Theory]
+    // The default window: a quarter of the pixels of the full screen.
+    [InlineData(360, 640, 360, 640)]
+    // A wide window is as tall as it is; a tall one as wide.
+    [InlineData(1280, 1024, 576, 1024)]
+    [InlineData(450, 2000, 450, 800)]
+    // Never more than the full screen, however large the window.
+    [InlineData(720, 1280, 720, 1280)]
+    [InlineData(2560, 2880, 720, 1280)]
+    // A window too small to show anything still gets a frame.
+    [InlineData(1, 1, 1, 1)]
+    public void A_frame_has_the_pixels_the_window_shows_and_no_more_than_the_full_screen(int windowWidth, int windowHeight, int width, int height) =>
+        Assert.Equal((width, height), VirtualScreen.FrameSize(windowWidth, windowHeight));
 }
