@@ -83,4 +83,10 @@ internal sealed class UpdateList
         type.GetMethod(name, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, Type.EmptyTypes)?.DeclaringType != typeof(Behaviour);
 
     static readonly Dictionary<Type, (bool, bool)> Known = [];
+
+    [StaticReset]
+    static void ResetStatics()
+    {
+        lock (Known) Known.Clear();
+    }
 }

@@ -1,11 +1,14 @@
+using Brambleward.Engine;
+using Brambleward.Engine.RaylibBackend;
 using Brambleward.Game.Economy;
 using Brambleward.Game.Foundation.DevTools;
 using Brambleward.Game.Foundation.Startup;
 using Brambleward.Game.Foundation.UI;
+using Brambleward.Testing;
 using Xunit.Abstractions;
 using static Raylib_cs.Raylib;
 
-namespace Brambleward.Engine.RaylibBackend.Tests;
+namespace Brambleward.Game.Tests.battle;
 
 /// <summary>
 /// The battle photographed at the full 720x1280 matches the picture the renderer made before it learnt to draw
@@ -21,8 +24,7 @@ public sealed class BattleLookTests(ITestOutputHelper output) : GameShotFixture
     const int BlockTolerance = 32;
     const double OffBlocksTolerance = 0.005;
 
-    static string ShotFolder => Path.Combine(AppContext.BaseDirectory, "screenshots");
-    static string Reference => Path.Combine(AppContext.BaseDirectory, "reference", "battle-stage-averaged.png");
+    static string Reference => Path.Combine(AppContext.BaseDirectory, "battle", "reference", "battle-stage-averaged.png");
 
     [SkippableFact]
     public void The_battle_at_full_size_looks_as_it_did()
