@@ -50,10 +50,13 @@ public sealed class ScreenRenderer : IDisposable
     /// <summary>Time of the last frame's hand-overs of raylib's batch to the GPU (a software GL also rasterises in them).</summary>
     public double SubmitMilliseconds { get; private set; }
 
-    /// <summary>Builds the frame's draw list and draws it into the frame texture, remade first if the window changed size.</summary>
-    public void Render()
+    /// <summary>
+    /// Builds the frame's draw list and draws it into the frame texture, remade first if the window changed size;
+    /// at the full virtual size when <paramref name="fullSize"/> (a run that photographs its last frame).
+    /// </summary>
+    public void Render(bool fullSize)
     {
-        var (w, h) = VirtualScreen.FrameSize(GetScreenWidth(), GetScreenHeight());
+        var (w, h) = fullSize ? (VirtualScreen.Width, VirtualScreen.Height) : VirtualScreen.FrameSize(GetScreenWidth(), GetScreenHeight());
         if (target.Id == 0 || target.Texture.Width != w || target.Texture.Height != h)
         {
             if (target.Id != 0) UnloadRenderTexture(target);
@@ -87,18 +90,10 @@ public sealed class ScreenRenderer : IDisposable
         EndDrawing();
     }
 
-    /// <summary>Writes the world as it stands, drawn at the full virtual size, as a PNG.</summary>
+    /// <summary>Writes the last rendered frame, at the size it was drawn, as a PNG.</summary>
     public bool SaveScreenshot(string path)
     {
-        var full = target;
-        var own = target.Texture.Width != VirtualScreen.Width || target.Texture.Height != VirtualScreen.Height;
-        if (own)
-        {
-            full = LoadRenderTexture(VirtualScreen.Width, VirtualScreen.Height);
-            Draw(full);
-        }
-        var image = LoadImageFromTexture(full.Texture);
-        if (own) UnloadRenderTexture(full);
+        var image = LoadImageFromTexture(target.Texture);
         ImageFlipVertical(ref image);
         var file = Path.GetFullPath(path);
         Directory.CreateDirectory(Path.GetDirectoryName(file)!);

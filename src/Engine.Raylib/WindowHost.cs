@@ -73,7 +73,8 @@ public sealed class WindowHost
                 host.Step(dt);
                 AudioOutput.Device.Update();
                 frames++;
-                screen.Render();
+                // A run that photographs its last frame draws every frame at the full virtual size, as the photograph is.
+                screen.Render(fullSize: screenshotPath != null);
                 Timings.Add(dt * 1000, Stopwatch.GetElapsedTime(workStart).TotalMilliseconds, screen.BuildAndReplayMilliseconds, screen.SubmitMilliseconds);
                 screen.Present();
                 FrameShown?.Invoke(frames);

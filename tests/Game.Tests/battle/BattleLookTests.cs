@@ -43,7 +43,7 @@ public sealed class BattleLookTests(ITestOutputHelper output) : GameShotFixture
         host.StepGameSeconds(4);
 
         // One window frame, whose step lasts no time: the photograph shows the state exactly as stepped to.
-        var window = new WindowHost(host, new RunLimits(null, 1), [Font("OpenSans-Regular.ttf"), Font("DroidSansFallbackFull.ttf")]);
+        var window = new WindowHost(host, new RunLimits(null, 1), Fonts);
         var path = Path.Combine(ShotFolder, "battle-look.png");
         window.Run(path);
         var shot = new Screenshot(path);
