@@ -49,7 +49,7 @@ public class BattleSpeedBench
     }
 
     /// <summary>Keeps the enemy's queue full and throws until 80 pieces are out, every frame.</summary>
-    sealed class FieldFeeder : Behaviour
+    internal sealed class FieldFeeder : Behaviour
     {
         protected override void Update()
         {

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Brambleward.Engine;
+using Brambleward.Engine.UI;
 using Brambleward.Game.Foundation.UI;
 
 namespace Brambleward.Game.Battle;
@@ -14,6 +15,7 @@ public static partial class BattleField
     // The boss fairy rises over the fallen boss, a little on the manager's side, where he can run to it.
     static readonly Vector3 BossFairyPlace = new(EnemyX - 0.35f, Feet, 0);
     const float BossFairyHeight = 1.1f;
+    static readonly Vector2 FairyBalloonPlace = new(40, 320), FairyBalloonSize = new(280, 90);
 
     const int EffectOrder = 25;
 
@@ -29,6 +31,7 @@ public static partial class BattleField
         enemy.heroControl = hero;
         enemy.bagTransform = manager.bag;
         hero.fairyControl = BlessFairy(field, hero.transform);
+        FairyBalloon(canvas, manager.FairyEffect!);
         stage.heroControl = hero;
         stage.slaveControl = manager;
         stage.EnemyObject = enemy;
@@ -140,20 +143,21 @@ public static partial class BattleField
         var fairy = root.AddComponent<FariyEffectControl>();
         var image = FieldPicture("FairyImage", root.transform, BattleArt.BossFairy, new Vector3(0, BossFairyHeight, 0), EffectOrder);
         fairy.FairyImage = image.gameObject;
-        var balloon = FieldPicture("TalkBallon", root.transform, Art.SpeechBalloon, new Vector3(0.55f, BossFairyHeight + 0.6f, 0), EffectOrder);
-        balloon.transform.localScale = new Vector3(0.6f, 0.6f, 1);
-        var call = new GameObject("Call", balloon.transform).AddComponent<WorldText>();
-        call.text = "!";
-        call.fontSize = 48;
-        call.color = Palette.Cherry;
-        call.sortingOrder = EffectOrder + 1;
-        call.transform.localPosition = new Vector3(0, 0.12f, 0);
-        fairy.TalkBallon = balloon.gameObject;
-        var runes = FieldPicture("RuneObject", root.transform, Art.BadgeDot, new Vector3(0, BossFairyHeight + 0.55f, 0), EffectOrder);
+        var runes = FieldPicture("RuneObject", root.transform, Art.BadgeDot, new Vector3(0.5f, BossFairyHeight - 0.1f, 0), EffectOrder);
         runes.gameObject.SetActive(false);
         fairy.RuneObject = runes.gameObject;
         fairy.RuneCountText = RuneCount(runes.transform);
         return fairy;
+    }
+
+    // The balloon stands on the screen over the fairy, where its line can wrap; the fairy bobs below it.
+    static void FairyBalloon(Transform canvas, FariyEffectControl fairy)
+    {
+        var balloon = Ui.Sliced("TalkBallon", canvas, Art.Panel, FairyBalloonSize, FairyBalloonPlace).ClickThrough();
+        var line = Ui.Label("FairyTalkLabel", balloon.transform, FairyBalloonSize - new Vector2(36, 24), Vector2.Zero, 24, Palette.Ink);
+        fairy.TalkBallon = balloon.gameObject;
+        fairy.FairyTalkLabel = line;
+        balloon.gameObject.SetActive(false);
     }
 
     static TextControl RuneCount(Transform parent)

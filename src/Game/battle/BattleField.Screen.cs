@@ -105,9 +105,9 @@ public static partial class BattleField
 
     /// <summary>
     /// The menus under the field: a backdrop from the field's edge to the tab bar, the sell and upgrade
-    /// screens under their tabs, and the tab bar itself. Returns the bar and the upgrade list's scroll view.
+    /// screens and the time-stone page under their tabs, and the tab bar itself. Returns the bar and the upgrade screen.
     /// </summary>
-    static (BottomToggleController bar, ScrollRect? upgradeList) Menus(Transform canvas, ItemData items)
+    static (BottomToggleController bar, SegmentControl upgrade) Menus(Transform canvas, ItemData items, TimeTravel travel)
     {
         var area = Ui.Place("MenuPanels", canvas, new(720, MenuTop - TabBarHeight), new(0, -640 + TabBarHeight + (MenuTop - TabBarHeight) / 2));
         area.Painted(MenuBackdrop);
@@ -116,12 +116,13 @@ public static partial class BattleField
         var sell = SellPanel.Build(area.transform, size, items);
         var upgrade = UpgradeScreen.Build(area.transform, size);
         var store = StorePage.Build(area.transform, size);
+        var timeStones = TimeTravelPanel.Page(area.transform, size, travel);
         var bar = BottomMenuBar.Build(canvas);
         Hook(bar, BottomMenu.inventory, sell.Show);
         Hook(bar, BottomMenu.upgrade, upgrade.gameObject.SetActive);
+        Hook(bar, BottomMenu.timestone, timeStones.SetActive);
         Hook(bar, BottomMenu.store, on => StorePage.Follow(store, on));
-        // The hero's page is the upgrade screen's first, and its list ends with the bag's row.
-        return (bar, upgrade.GetComponentInChildren<ScrollRect>(includeInactive: true));
+        return (bar, upgrade);
     }
 
     // A tab's screen follows its tab, starting as the tab starts.

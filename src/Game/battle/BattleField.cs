@@ -1,5 +1,6 @@
 using System.Numerics;
 using Brambleward.Engine;
+using Brambleward.Engine.UI;
 using Brambleward.Game.Economy;
 using Brambleward.Game.Foundation.UI;
 
@@ -51,10 +52,18 @@ public static partial class BattleField
         DamageNumbers(field);
 
         var gold = GoldCounter(canvas, items);
-        var (bar, upgradeList) = Menus(canvas, items);
+        var travel = TimeTravelPanel.Build(canvas);
+        var (bar, upgrade) = Menus(canvas, items, travel);
+        var upgradeList = upgrade.GetComponentInChildren<ScrollRect>(includeInactive: true);
         Bag(canvas, items, upgradeList);
         var extraMenu = ExtraMenuPanel.Build(canvas, ExtraMenuButtonPlace, bar.toggles, null);
         StageShows(canvas, field, stage);
+        Fairies(field, canvas, stage.EnemyObject!, UpgradePanel.FairyAttackRow(upgrade));
+        Potions(canvas, fighters.hero);
+        travel.summonControl = ExtremeExit(canvas);
+        travel.upgradeControl = upgrade.GetComponentInChildren<UpgradeControl>(includeInactive: true);
+        // The travel's panel and cover lie over everything built so far.
+        travel.transform.SetAsLastSibling();
         Rewards(canvas, gold);
         CommunicationPanels.Build(canvas, fighters.hero.transform, fighters.manager.transform);
         return extraMenu;

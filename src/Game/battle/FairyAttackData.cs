@@ -1,6 +1,7 @@
 using System.Globalization;
 using Brambleward.Engine;
 using Brambleward.Game.Companions;
+using Brambleward.Game.Economy;
 using Brambleward.Game.Foundation;
 
 namespace Brambleward.Game.Battle;
@@ -23,7 +24,16 @@ public static class FairyAttackData
     /// <summary>Damage factor per added-attack level.</summary>
     public const float baseAddedAttack = 1f;
 
+    /// <summary>The highest added-attack level the time-stone screen sells.</summary>
+    public const int AddedAttackMaxLv = 150;
+
+    /// <summary>Time-stone price of added-attack level 1.</summary>
+    public const int AddedAttackAmount = 5;
+
     static long _fairyAttackPoint = -1;
+
+    /// <summary>Fairies fired and not yet back; never stored, so every start finds them all home.</summary>
+    public static int FiredFairyCount;
 
     /// <summary>Raised after a fairy level has been stored.</summary>
     public static event FairyAttackDataEvent? FairyAddedAttackLvChangeEvent;
@@ -32,16 +42,21 @@ public static class FairyAttackData
     public static int FairyAttackLv
     {
         get => ReadLevel(FairyAttackLv_key);
-        set
-        {
-            SaveData.setString(FairyDataKey, FairyAttackLv_key, AES.Encrypt(value.ToString(CultureInfo.InvariantCulture), AES.aesKey));
-            SaveData.save();
-            FairyAddedAttackLvChangeEvent?.Invoke();
-        }
+        set => StoreLevel(FairyAttackLv_key, value);
     }
 
     /// <summary>The added-attack level bought with time stones; 1 when never stored.</summary>
-    public static int FairyAddedAttackLv => ReadLevel(FairyAddedAttackLv_key);
+    public static int FairyAddedAttackLv
+    {
+        get => ReadLevel(FairyAddedAttackLv_key);
+        set => StoreLevel(FairyAddedAttackLv_key, value);
+    }
+
+    /// <summary>Fairies at home, ready to be fired: caught and extra fairies less those away.</summary>
+    public static int LeftFairycount => Math.Max(0, GameData.FairyCount + GameData.AddedFairyCount - FiredFairyCount);
+
+    /// <summary>Time-stone price of the next added-attack level.</summary>
+    public static int FairyAddedAttackTimeStoneAmount => AddedAttackAmount + FairyAddedAttackLv - 1;
 
     public static float FairyAddedAttack => baseAddedAttack * FairyAddedAttackLv;
 
@@ -103,6 +118,13 @@ public static class FairyAttackData
         _fairyAttackPoint = damage;
     }
 
+    static void StoreLevel(string key, int level)
+    {
+        SaveData.setString(FairyDataKey, key, AES.Encrypt(level.ToString(CultureInfo.InvariantCulture), AES.aesKey));
+        SaveData.save();
+        FairyAddedAttackLvChangeEvent?.Invoke();
+    }
+
     // A damaged value (one that does not decipher or parse) counts as the starting level rather than 0 or an error.
     static int ReadLevel(string key)
     {
@@ -116,5 +138,6 @@ public static class FairyAttackData
     {
         FairyAddedAttackLvChangeEvent = null;
         _fairyAttackPoint = -1;
+        FiredFairyCount = 0;
     }
 }

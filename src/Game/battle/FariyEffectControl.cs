@@ -1,4 +1,5 @@
 using Brambleward.Engine;
+using Brambleward.Engine.UI;
 using Brambleward.Game.Economy;
 using Brambleward.Game.Foundation.UI;
 
@@ -15,6 +16,7 @@ public class FariyEffectControl : Behaviour
 
     public GameObject? FairyImage;
     public GameObject? TalkBallon;
+    public Label? FairyTalkLabel;
     public GameObject? RuneObject;
     public TextControl? RuneCountText;
 
@@ -49,10 +51,31 @@ public class FariyEffectControl : Behaviour
         if (runes) fairy.RuneCountText?.ShowNum(GameData.CurrentStage / 10);
         fairy.bob?.Kill();
         fairy.bob = fairy.transform.TweenLocalMoveY(fairy.up, BobSeconds).SetEase(Ease.InOutQuad).SetLoops(-1, LoopType.Yoyo);
+        fairy.Say(Talks[GameRandom.Range(0, Talks.Length)]);
     }
 
-    /// <summary>The manager has caught the fairy; it vanishes a second later.</summary>
-    public static void Catch() => current?.Invoke(nameof(Deactive), ScreamSeconds);
+    /// <summary>The manager has caught the fairy: it screams and vanishes a second later.</summary>
+    public static void Catch()
+    {
+        var fairy = current;
+        if (fairy is null) return;
+        fairy.Say(Screams[GameRandom.Range(0, Screams.Length)]);
+        fairy.Invoke(nameof(Deactive), ScreamSeconds);
+    }
+
+    static readonly FairyText.FairyTextSort[] Talks =
+    [
+        FairyText.FairyTextSort.FairyTalk1, FairyText.FairyTextSort.FairyTalk2, FairyText.FairyTextSort.FairyTalk3,
+        FairyText.FairyTextSort.FairyTalk4, FairyText.FairyTextSort.FairyTalk5, FairyText.FairyTextSort.FairyTalk6,
+    ];
+
+    static readonly FairyText.FairyTextSort[] Screams =
+    [
+        FairyText.FairyTextSort.Scream, FairyText.FairyTextSort.Scream2, FairyText.FairyTextSort.Scream3,
+        FairyText.FairyTextSort.Scream4, FairyText.FairyTextSort.Scream5,
+    ];
+
+    void Say(FairyText.FairyTextSort line) => FairyTalkLabel?.text = FairyText.GetFairyText(line) ?? "";
 
     /// <summary>Hides the fairy, its balloon and its runes.</summary>
     public void Deactive()

@@ -8,6 +8,7 @@ public static class SummonerText
     {
         summoner,
         extremeModeExplain,
+        extremeModeExit,
     }
 
     /// <summary>The text of the key's row; null when the table has none.</summary>

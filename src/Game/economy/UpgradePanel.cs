@@ -56,8 +56,15 @@ public static class UpgradePanel
         return icons;
     }
 
+    /// <summary>The holder of the fairy-bomb row, which the fairies show exactly while there is one.</summary>
+    public static GameObject FairyAttackRow(Component upgradeScreen) =>
+        upgradeScreen.GetComponentsInChildren<PowerUpgradeCell>(includeInactive: true)
+            .First(cell => cell.upgradeType == Kind.fairyAttack).transform.parent!.gameObject;
+
     static PowerUpgradeCell Row(Transform content, Kind kind, Vector2 size, float y, Sprite?[] icons)
     {
+        // The panel shows every row it opens; the fairy-bomb row sits in a holder of its own that the fairies switch.
+        if (kind == Kind.fairyAttack) content = Ui.Stretch("FairyAttackUpgradeCell", content).transform;
         var row = Ui.Row(kind + "Row", content, Art.Panel, size, y);
         // Wired while inactive, so the row's first set-up finds its labels.
         row.gameObject.SetActive(false);

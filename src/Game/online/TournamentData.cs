@@ -17,6 +17,7 @@ public class TournamentData : Behaviour
     public const string nowBossBattle_key = "NowBossBattle";
     public const string heroTempHp_key = "HeroTempHp";
     public const string todayBossKillCount_key = "TodayBossKillCount";
+    public const string todayFairyAttackCount_key = "TodayFairyAttackCount";
 
     static QFSecureInt _bossTicket;
 
@@ -98,6 +99,21 @@ public class TournamentData : Behaviour
         set
         {
             SaveData.setInt(category, todayBossKillCount_key, value);
+            SetQuestDataUI();
+        }
+    }
+
+    /// <summary>Fairy bombs thrown in boss battles today; 0 when absent. A write redraws the daily quests.</summary>
+    public static int TodayFairyAttackCount
+    {
+        get
+        {
+            var entry = SaveData.data[category][todayFairyAttackCount_key];
+            return entry == null ? 0 : entry.AsInt;
+        }
+        set
+        {
+            SaveData.setInt(category, todayFairyAttackCount_key, value);
             SetQuestDataUI();
         }
     }

@@ -1,6 +1,7 @@
 using Brambleward.Engine;
 using Brambleward.Game.Tests.foundation.startup;
 using Xunit.Abstractions;
+using Brambleward.Game.Battle;
 using Brambleward.Game.Economy;
 using Brambleward.Game.Foundation.DevTools;
 
@@ -24,6 +25,16 @@ public class FirstHourTests(ITestOutputHelper output) : MainSceneFixture
         AutoPlayer.Attach();
         LoadMainScene();
         SpendingPlayer.Attach();
+        var (throws, lastFired, collected) = (0, 0, 0L);
+        FairyAttackControl.fairyAttackEvent += () =>
+        {
+            if (FairyAttackData.FiredFairyCount > lastFired) throws++;
+            lastFired = FairyAttackData.FiredFairyCount;
+        };
+        FariyRewardControl.getFairyGoldEvent += now =>
+        {
+            if (now) collected += GameData.FairyRewardAmount;
+        };
 
         var highs = new List<(double at, int stage)>();
         var curve = new List<(int minute, int stage, EquipData.EquipType tier)>();
@@ -38,6 +49,7 @@ public class FirstHourTests(ITestOutputHelper output) : MainSceneFixture
             curve.Add((minute, GameData.MaxStage, EquipData.Instance.getCurrentEquip()));
         }
         foreach (var (minute, stage, tier) in curve) output.WriteLine($"{minute} min: stage {stage}, tier {(int)tier} ({tier})");
+        output.WriteLine($"fairies {GameData.FairyCount}, bombs thrown {throws}, fairy gold collected {collected}, fairy-attack level {FairyAttackData.FairyAttackLv}");
 
         var firstBoss = highs.FirstOrDefault(h => h.stage > 10);
         Assert.True(firstBoss.stage > 10 && firstBoss.at <= FirstBossBy, $"The first boss still stands after {FirstBossBy} s; highest stages {Describe(highs)}.");
@@ -45,6 +57,9 @@ public class FirstHourTests(ITestOutputHelper output) : MainSceneFixture
         var longest = times.Zip(times.Skip(1), (a, b) => b - a).Max();
         output.WriteLine($"longest stretch without a new highest stage: {longest:0} s");
         Assert.True(longest <= Stretch, $"{longest:0} s passed without a new highest stage; highest stages {Describe(highs)}.");
+        // The stage-10 fairy was caught, thrown, earned gold that was collected, and its row was bought.
+        Assert.True(GameData.FairyCount >= 1 && throws > 0 && collected > 0 && FairyAttackData.FairyAttackLv > 1,
+            $"fairies {GameData.FairyCount}, throws {throws}, collected {collected}, fairy-attack level {FairyAttackData.FairyAttackLv}");
     }
 
     static string Describe(List<(double at, int stage)> highs) => string.Join(", ", highs.Select(h => $"{h.stage}@{h.at:0}s"));

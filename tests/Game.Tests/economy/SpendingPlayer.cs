@@ -10,9 +10,11 @@ namespace Brambleward.Game.Tests.economy;
 /// <summary>
 /// A player who spends, through the screens' own tabs and buttons: the next equipment tier and the next
 /// trading-skill level as soon as their materials are there; when the bag is full, every unlocked sell row,
-/// holding back what those two need while that fits in half the bag; every few seconds the cheapest useful level when the gold covers it (attack
-/// and fairy bomb always, health after a recent death or below half health, the bag after it filled).
-/// It declines every question a dialog asks. One tap a turn, as a thumb would; nothing is pressed while a new
+/// holding back what those two need while that fits in half the bag; every few seconds the cheapest useful level
+/// when the gold covers it (attack always, the fairy bomb once its row is shown, health after a recent death or
+/// below half health, the bag after it filled); between purchases he collects the fairies' gold now and then and
+/// taps a fairy bomb whenever a fairy is at home; he drinks a healing potion below half health and the dragon
+/// potion at a boss. It declines every question a dialog asks. One tap a turn, as a thumb would; nothing is pressed while a new
 /// tier is being revealed.
 /// </summary>
 public sealed class SpendingPlayer : Behaviour
@@ -26,9 +28,12 @@ public sealed class SpendingPlayer : Behaviour
     /// <summary>A death within this many game seconds still calls for health.</summary>
     public const float RecentDeathSeconds = 60f;
 
+    /// <summary>Game seconds between two collections of the fairies' gold.</summary>
+    public const float CollectSeconds = 30f;
+
     static readonly Kind[] Rows = [Kind.power, Kind.hp, Kind.bag, Kind.fairyAttack];
 
-    double nextTurn, nextBuy, lastDeath = double.NegativeInfinity;
+    double nextTurn, nextBuy, nextCollect, lastDeath = double.NegativeInfinity;
     bool bagFilled;
 
     public static SpendingPlayer Attach() => new GameObject("SpendingPlayer").AddComponent<SpendingPlayer>();
@@ -75,8 +80,42 @@ public sealed class SpendingPlayer : Behaviour
             SellMaterials(equip, deal);
             return;
         }
-        if (now >= nextBuy && BuyLevel()) nextBuy = now + BuySeconds;
+        if (Potion() is { } potion)
+        {
+            potion.BtnClicked();
+            return;
+        }
+        if (now >= nextBuy && BuyLevel())
+        {
+            nextBuy = now + BuySeconds;
+            return;
+        }
+        if (FairyGold() is not { } gold) return;
+        if (now >= nextCollect && GameData.FairyRewardAmount > 0)
+        {
+            nextCollect = now + CollectSeconds;
+            Press(gold.FariyRewardObject!);
+        }
+        else if (FairyAttackData.LeftFairycount > 0 && gold.FairyAttackButton!.activeInHierarchy)
+        {
+            Press(gold.FairyAttackButton.transform.Find("FairyAttackBtnImage")!.gameObject);
+        }
     }
+
+    // A healing potion below half health, the dragon potion at a boss, whichever is ready.
+    static BerserkBtn? Potion()
+    {
+        var hero = HeroControl.current!;
+        var boss = EnemyControl.current is { isBoss: true, NowAttack: true };
+        return FindObjectsOfType<BerserkBtn>().FirstOrDefault(p => !p.nowCooltime && p.potionType switch
+        {
+            BerserkBtn.PotionType.Berserk => boss,
+            _ => hero.currentHp * 2 < hero.HP,
+        });
+    }
+
+    // The display is there exactly while there is a fairy.
+    static FariyRewardControl? FairyGold() => FindObjectOfType<FariyRewardControl>() is { FariyRewardObject.activeInHierarchy: true } gold ? gold : null;
 
     static bool InBattle() =>
         StageControl.current?.heroControl?.BattleStart == true && !PopUpControl.Instance.nowPopUpShow
@@ -140,6 +179,8 @@ public sealed class SpendingPlayer : Behaviour
         {
             Kind.hp => hurt,
             Kind.bag => bagFilled,
+            // Shown exactly while there is a fairy.
+            Kind.fairyAttack => Row(k).transform.parent!.gameObject.activeSelf,
             _ => true,
         }).MinBy(Price);
         if (ItemData.CurrentGold < Price(kind)) return false;

@@ -1,5 +1,6 @@
 using Brambleward.Engine;
 using Brambleward.Engine.Json;
+using Brambleward.Game.Battle;
 using Brambleward.Game.Companions;
 using Brambleward.Game.Economy;
 using Brambleward.Game.Foundation;
@@ -63,6 +64,7 @@ public class ShippedTableTests : GameFixture
         { TextParser.StoryFile, typeof(StoryChat.StorySort) },
         { TextParser.EquipTalkFile, typeof(EquipData.EquipType) },
         { TextParser.ManagerCostumeChatFile, typeof(ManagerCostumeData.ManagerCostume) },
+        { TextParser.FairyFile, typeof(FairyText.FairyTextSort) },
     };
 
     // Enumerations whose tables are authored with their screens; each leaves this list when its table is whole.

@@ -47,7 +47,6 @@ public static class MainScene
         var speedUp = Controller<SpeedUpData>();
         SoundPlayers.Build();
         var stage = Controller<StageControl>();
-        Controller<FairyAttackControl>();
         Controller<SummonData>();
         Controller<AccessoryManager>();
         Controller<FairystoneAdPurchase>();

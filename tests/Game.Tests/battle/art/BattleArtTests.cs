@@ -14,6 +14,16 @@ public class BattleArtTests
     }
 
     [Fact]
+    public void EveryFieldSpriteOfItsOwnPaintsSomethingAndNoTwoLookAlike()
+    {
+        var sprites = typeof(BattleArt).GetProperties(System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.Static)
+            .Where(p => p.PropertyType == typeof(Sprite)).Select(p => (p.Name, sprite: (Sprite)p.GetValue(null)!)).ToList();
+
+        Assert.Empty(sprites.Where(s => Blank(s.sprite.Image)).Select(s => s.Name));
+        Assert.Equal(sprites.Count, sprites.Select(s => Convert.ToBase64String(s.sprite.Image.Pixels)).Distinct().Count());
+    }
+
+    [Fact]
     public void EveryCostumeTierGivesSevenPaintedPartsAndLooksItsOwn()
     {
         var looks = new Dictionary<string, EquipData.EquipType>();
