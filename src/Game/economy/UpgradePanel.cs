@@ -64,7 +64,7 @@ public static class UpgradePanel
     static PowerUpgradeCell Row(Transform content, Kind kind, Vector2 size, float y, Sprite?[] icons)
     {
         // The panel shows every row it opens; the fairy-bomb row sits in a holder of its own that the fairies switch.
-        if (kind == Kind.fairyAttack) content = Ui.Stretch("FairyAttackUpgradeCell", content).transform;
+        if (kind == Kind.fairyAttack) content = Holder("FairyAttackUpgradeCell", content);
         var row = Ui.Row(kind + "Row", content, Art.Panel, size, y);
         // Wired while inactive, so the row's first set-up finds its labels.
         row.gameObject.SetActive(false);
@@ -88,6 +88,14 @@ public static class UpgradePanel
         cell.upgradeAnim = anim;
         row.gameObject.SetActive(true);
         return cell;
+    }
+
+    // The same rectangle as the list's content, hanging from the same top edge, so rows place in it as in the content.
+    static Transform Holder(string name, Transform content)
+    {
+        var holder = Ui.Place(name, content, content.gameObject.GetComponent<RectTransform>()!.sizeDelta, Vector2.Zero);
+        holder.anchorMin = holder.anchorMax = holder.pivot = new(0.5f, 1);
+        return holder.transform;
     }
 
     static Label Line(string name, Transform parent, Vector2 position, float width, int fontSize) =>

@@ -29,6 +29,8 @@ public sealed class HeroGrowthScreenshotTests : GameShotFixture
         Skip.IfNot(HasDisplay, "No display to open a window on.");
         MainScene();
         ItemData.AddGold(1_250);
+        // The fairy-bomb row is there once a fairy has been caught.
+        GameData.FairyCount = 1;
         Tab(BottomMenu.upgrade);
         SegmentControl.current!.GetComponentInChildren<ScrollRect>()!.verticalNormalizedPosition = scroll;
         host.Step();
