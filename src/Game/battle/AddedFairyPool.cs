@@ -14,6 +14,8 @@ public class AddedFairyPool : Behaviour
 
     public static AddedFairyPool? current;
 
+    static readonly Pool<AddedFairyPool, AddedFairyEffect> Fairies = new(static pool => pool.Make());
+
     public GameObject? fairyEffect;
     public int pooledCount = 20;
     public List<AddedFairyEffect> PooledItems = [];
@@ -30,12 +32,7 @@ public class AddedFairyPool : Behaviour
 
     protected override void Start()
     {
-        for (var i = 0; i < pooledCount; i++)
-        {
-            var fairy = Make();
-            if (fairy is null) break;
-            fairy.gameObject.SetActive(false);
-        }
+        Fairies.Fill(this, PooledItems, pooledCount);
         GameData.addedFairyEvent += AddedFariyEvent;
     }
 
@@ -58,14 +55,9 @@ public class AddedFairyPool : Behaviour
     void Fly()
     {
         if (StartPos is null || EndPos is null) return;
-        var fairy = PooledItems.FirstOrDefault(f => !f.gameObject.activeSelf);
-        if (fairy is null)
-        {
-            if (!WillGrow || Make() is not { } grown) return;
-            Debug.Log("Grow Item Throw");
-            fairy = grown;
-        }
-        fairy.gameObject.SetActive(true);
+        var before = PooledItems.Count;
+        if (Fairies.Take(this, PooledItems, WillGrow) is not { } fairy) return;
+        if (PooledItems.Count > before) Debug.Log("Grow Item Throw");
         fairy.transform.position = StartPos.position;
         fairy.transform.localRotation = 0f;
         fairy.transform.TweenMove(EndPos.position, FlightSeconds).SetEase(Ease.OutQuad);
@@ -73,14 +65,7 @@ public class AddedFairyPool : Behaviour
         fairy.Deactive(HideAfter);
     }
 
-    AddedFairyEffect? Make()
-    {
-        if (fairyEffect is null) return null;
-        var fairy = Instantiate(fairyEffect, transform).GetComponent<AddedFairyEffect>();
-        if (fairy is null) return null;
-        PooledItems.Add(fairy);
-        return fairy;
-    }
+    AddedFairyEffect? Make() => fairyEffect is null ? null : Instantiate(fairyEffect, transform).GetComponent<AddedFairyEffect>();
 
     [StaticReset]
     static void ResetStatics() => current = null;

@@ -8,6 +8,8 @@ public class FairyAttackObjectPool : Behaviour
 {
     public static FairyAttackObjectPool? current;
 
+    static readonly Pool<FairyAttackObjectPool, FairyAttackObject> Bombs = new(static pool => pool.Make());
+
     public int pooledCount = 100;
     public GameObject? fairyAttack;
     public List<FairyAttackObject> PooledItems = [];
@@ -19,23 +21,13 @@ public class FairyAttackObjectPool : Behaviour
 
     protected override void Awake() => current = this;
 
-    protected override void Start()
-    {
-        for (var i = 0; i < pooledCount; i++)
-        {
-            var bomb = Make();
-            if (bomb is null) return;
-            bomb.gameObject.SetActive(false);
-        }
-    }
+    protected override void Start() => Bombs.Fill(this, PooledItems, pooledCount);
 
     /// <summary>Launches one bomb at a random point of the landing area; none while the enemy is away.</summary>
     public void GetPooledItem()
     {
         if (enemyControl is null || !enemyControl.gameObject.activeSelf || startPos is null) return;
-        var bomb = PooledItems.FirstOrDefault(b => !b.gameObject.activeSelf) ?? (WillGrow ? Make() : null);
-        if (bomb is null) return;
-        bomb.gameObject.SetActive(true);
+        if (Bombs.Take(this, PooledItems, WillGrow) is not { } bomb) return;
         bomb.transform.position = startPos.position;
         bomb.transform.localRotation = 0f;
         var start = RandingAreaStart?.position ?? startPos.position;
@@ -44,14 +36,7 @@ public class FairyAttackObjectPool : Behaviour
         bomb.AttackEnemy(startPos.position, landing, enemyControl);
     }
 
-    FairyAttackObject? Make()
-    {
-        if (fairyAttack is null) return null;
-        var bomb = Instantiate(fairyAttack, transform).GetComponent<FairyAttackObject>();
-        if (bomb is null) return null;
-        PooledItems.Add(bomb);
-        return bomb;
-    }
+    FairyAttackObject? Make() => fairyAttack is null ? null : Instantiate(fairyAttack, transform).GetComponent<FairyAttackObject>();
 
     [StaticReset]
     static void ResetStatics() => current = null;
