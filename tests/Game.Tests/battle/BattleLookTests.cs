@@ -13,7 +13,9 @@ namespace Brambleward.Game.Tests.battle;
 /// <summary>
 /// The battle photographed at the full 720x1280 matches the picture the renderer made before it learnt to draw
 /// less: the same seeded fight, stepped to the same moment, against a reference kept as 4x4-pixel averages
-/// (small in the repository, and forgiving of nothing but resampling noise).
+/// (small in the repository, and forgiving of nothing but resampling noise). When the battle screen gains
+/// something on purpose, the run's own averages (screenshots/battle-stage-averaged.png), looked at first,
+/// become the new reference.
 /// </summary>
 public sealed class BattleLookTests(ITestOutputHelper output) : GameShotFixture
 {

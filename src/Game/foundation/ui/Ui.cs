@@ -30,6 +30,8 @@ public static class Ui
         rt.anchorMin = Vector2.Zero;
         rt.anchorMax = Vector2.One;
         rt.sizeDelta = Vector2.Zero;
+        // A new rectangle keeps its pivot on the parent's pivot; under a parent pivoted off centre that is not its middle.
+        rt.anchoredPosition = Vector2.Zero;
         return rt;
     }
 

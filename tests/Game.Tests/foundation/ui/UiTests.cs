@@ -62,4 +62,18 @@ public class UiTests : GameFixture
         Assert.Equal(["row 0", "row 1"], taps);
         Assert.Equal(view.gameObject, UiHit(rows[0]));
     }
+
+    [Theory]
+    [InlineData(0.5f, 0.5f)]
+    [InlineData(0.5f, 1f)]
+    [InlineData(0f, 0f)]
+    public void A_stretched_rectangle_covers_its_parent_wherever_the_parent_is_pivoted(float pivotX, float pivotY)
+    {
+        var parent = Ui.Place("Parent", canvas, new(300, 200), new(40, -60));
+        parent.pivot = new(pivotX, pivotY);
+        var cover = Ui.Stretch("Cover", parent.transform);
+        Host.Step();
+
+        Assert.Equal(parent.worldRect, cover.worldRect);
+    }
 }
