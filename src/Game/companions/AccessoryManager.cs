@@ -2,7 +2,10 @@ using System.Globalization;
 using Brambleward.Engine;
 using Brambleward.Engine.Json;
 using Brambleward.Game.Battle;
+using Brambleward.Game.Economy;
 using Brambleward.Game.Foundation;
+using Brambleward.Game.Foundation.Startup;
+using Brambleward.Game.Foundation.UI;
 
 namespace Brambleward.Game.Companions;
 
@@ -23,6 +26,9 @@ public class AccessoryManager : Behaviour
 
     /// <summary>Pet kind name to its extra levels from pet-skill effects, as decimal text.</summary>
     public JsonObject accessoryPetJsonData = new();
+
+    /// <summary>The accessory screen, shown over the stopped game.</summary>
+    public GameObject? AccessoryView;
 
     bool built;
 
@@ -52,6 +58,31 @@ public class AccessoryManager : Behaviour
         }
         built = true;
         HeroControl.current?.SetHeroStatus();
+        PetDragonControl.current?.SetDmg();
+    }
+
+    /// <summary>Saves, stops the game and opens the accessory screen.</summary>
+    public void GoAccessoryView()
+    {
+        SaveData.SaveActucal();
+        SpeedUpData.current?.SpeedUpPause();
+        AccessoryView?.SetActive(true);
+        GameControl.backBtnClicked = () => AccessoryViewController.current?.BackBtn();
+    }
+
+    /// <summary>
+    /// Saves, lets the game run and closes the screen, then redraws what the bonuses change: sale prices,
+    /// upgrade materials and the bag's size.
+    /// </summary>
+    public void BackToGameView()
+    {
+        SaveData.SaveActucal();
+        SpeedUpData.current?.SpeedUpOn();
+        AccessoryView?.SetActive(false);
+        GameControl.backBtnClicked = null;
+        SellItemControl.current?.SellItemSetting();
+        SegmentControl.current?.CheckAmount("");
+        BagControl.current?.setBag();
     }
 
     /// <summary>Adds one effect of one worn accessory: summed or the largest, as the table says; pet kinds always take the largest.</summary>

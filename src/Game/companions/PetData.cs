@@ -35,6 +35,9 @@ public static class PetData
     /// <summary>The highest stored level.</summary>
     public const int petMaxLv = 5;
 
+    /// <summary>The real pet kinds: every kind but no pet.</summary>
+    public static int totalPetCount => Enum.GetValues<PetSort>().Length - 1;
+
     /// <summary>The pets out, as {"PetName": name} entries in summon order; an empty array, not stored, when none.</summary>
     public static JsonArray EquipedPetsData => getData(EquipedPets_key)?.AsArray ?? new JsonArray();
 
@@ -119,6 +122,13 @@ public static class PetData
     public static float AcualPetEffectPercent(PetSort Sort)
     {
         var share = (float)GetPetEffect(Sort) * 0.01f;
+        return 1f + share;
+    }
+
+    /// <summary>The factor once an accessory worth <paramref name="currentAcLv"/> levels of the kind is taken off.</summary>
+    public static float RemoveCurrentAcPetEffectPercent(PetSort Sort, int currentAcLv)
+    {
+        var share = (float)GetEffect(Sort, GetPetLvWithAccessory(Sort) - currentAcLv) * 0.01f;
         return 1f + share;
     }
 
