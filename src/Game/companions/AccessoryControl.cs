@@ -30,10 +30,10 @@ public class AccessoryControl : Behaviour
     };
 
     /// <summary>The accessory pictures by picture index: necklaces 0 to 24, rings 25 to 49.</summary>
-    public Sprite[] AcSprites = [];
+    public Sprite[] AcSprites = AccessoryArt.Accessories;
 
     /// <summary>The picture tints by tint index.</summary>
-    public Color[] AcColorType = [Color.white];
+    public Color[] AcColorType = AccessoryArt.Tints;
 
     /// <summary>The table rows taken by the accessory being rolled; -1 marks a free place.</summary>
     public int[] effectRand = [];

@@ -10,6 +10,9 @@ public class AccessoryListViewControl : Behaviour
     /// <summary>How many accessories the last fill showed; the box buttons read it.</summary>
     public static int currentAccessoryCount;
 
+    static readonly Pool<AccessoryListViewControl, AccessoryListViewCell> Cells =
+        new(list => list.Cell != null && list.ScrollViewPanel != null ? list.Cell(list.ScrollViewPanel) : null);
+
     /// <summary>Makes one hidden cell under the given parent.</summary>
     public Func<Transform, AccessoryListViewCell>? Cell;
     public int pooledCount = 90;
@@ -52,20 +55,7 @@ public class AccessoryListViewControl : Behaviour
     }
 
     /// <summary>The first hidden cell, shown; a new one when none is hidden and the pool may grow.</summary>
-    public AccessoryListViewCell? getCell()
-    {
-        foreach (var cell in PooledItems)
-        {
-            if (cell.gameObject.activeSelf) continue;
-            cell.gameObject.SetActive(true);
-            return cell;
-        }
-        if (!WillGrow || Cell == null || ScrollViewPanel == null) return null;
-        var grown = Cell(ScrollViewPanel);
-        PooledItems.Add(grown);
-        grown.gameObject.SetActive(true);
-        return grown;
-    }
+    public AccessoryListViewCell? getCell() => Cells.Take(this, PooledItems, WillGrow);
 
     void Fill()
     {
@@ -80,16 +70,7 @@ public class AccessoryListViewControl : Behaviour
         filled?.Invoke(shown);
     }
 
-    void AddCells(int count)
-    {
-        if (Cell == null || ScrollViewPanel == null) return;
-        for (var i = 0; i < count; i++)
-        {
-            var cell = Cell(ScrollViewPanel);
-            cell.gameObject.SetActive(false);
-            PooledItems.Add(cell);
-        }
-    }
+    void AddCells(int count) => Cells.Fill(this, PooledItems, count);
 
     [StaticReset]
     static void ResetStatics()

@@ -6,10 +6,7 @@ namespace Brambleward.Game.Companions;
 /// <summary>How an accessory is drawn wherever it is shown: its picture in its tint, its name in its grade's colour.</summary>
 public static class AccessoryLook
 {
-    /// <summary>The grade colours, grades 1 to 5.</summary>
-    public static Color[] GradeTextColor = [Color.white];
-
-    public static Color GradeColor(int lv) => GradeTextColor[Math.Clamp(lv - 1, 0, GradeTextColor.Length - 1)];
+    public static Color GradeColor(int lv) => AccessoryArt.GradeColors[Math.Clamp(lv - 1, 0, AccessoryArt.GradeColors.Length - 1)];
 
     /// <summary>The colour of effect lines: grade 2's for grades 1 and 2, grade 5's above.</summary>
     public static Color OptionColor(int lv) => GradeColor(lv <= 2 ? 2 : 5);
@@ -21,7 +18,4 @@ public static class AccessoryLook
         if (data.acType >= 0 && data.acType < control.AcSprites.Length) image.sprite = control.AcSprites[data.acType];
         image.color = data.colorType >= 0 && data.colorType < control.AcColorType.Length ? control.AcColorType[data.colorType] : Color.white;
     }
-
-    [StaticReset]
-    static void ResetStatics() => GradeTextColor = [Color.white];
 }
