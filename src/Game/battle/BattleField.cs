@@ -1,6 +1,7 @@
 using System.Numerics;
 using Brambleward.Engine;
 using Brambleward.Engine.UI;
+using Brambleward.Game.Companions;
 using Brambleward.Game.Economy;
 using Brambleward.Game.Foundation.UI;
 
@@ -57,6 +58,7 @@ public static partial class BattleField
         var upgradeList = upgrade.GetComponentInChildren<ScrollRect>(includeInactive: true);
         Bag(canvas, items, upgradeList);
         var extraMenu = ExtraMenuPanel.Build(canvas, ExtraMenuButtonPlace, bar.toggles, null);
+        AccessoryScreen.Button(canvas, AccessoryButtonPlace);
         StageShows(canvas, field, stage);
         Fairies(field, canvas, stage.EnemyObject!, UpgradePanel.FairyAttackRow(upgrade));
         Potions(canvas, fighters.hero);

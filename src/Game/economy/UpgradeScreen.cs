@@ -120,7 +120,8 @@ public static class UpgradeScreen
         return (image, amount);
     }
 
-    static void HeroPanel(Transform parent, Vector2 size, float y)
+    /// <summary>The hero panel: his figure in the worn tier and his battle numbers; the accessory screen shows one too.</summary>
+    internal static void HeroPanel(Transform parent, Vector2 size, float y)
     {
         var back = Ui.Sliced("HeroShowControl", parent, Art.PanelDark, size, new(0, y));
         var figureHolder = Ui.Place("HeroPostion", back.transform, new(200, size.Y), new(-size.X / 2 + 110, 0));

@@ -42,6 +42,14 @@ public static class AccessoryArt
     public static Sprite LowBox { get; } = Make("ac_box_low", Size, Size, p => Box(p, Palette.Wood, Palette.Steel, false));
     public static Sprite HighBox { get; } = Make("ac_box_high", Size, Size, p => Box(p, Palette.Grape, Palette.Gold, true));
 
+    /// <summary>The round face of the battle screen's accessory button.</summary>
+    public static Sprite Button { get; } = Make("ac_button", Size, Size, p =>
+    {
+        Part(p, Shape.Circle(48, 48, 44), Palette.Grape, 4, 0.35f);
+        p.Stroke(Shape.Circle(48, 48, 36), 3, Palette.Gold.WithAlpha(0.8f));
+        IconShadow(p);
+    });
+
     public static Sprite Star { get; } = Make("ac_star", 32, 32, p => Part(p, Shape.Star(16, 17, 14, 6, 5), Palette.Gold, 2, 0.4f));
 
     /// <summary>The set letters A, B and C on their badges.</summary>

@@ -48,7 +48,7 @@ public static class MainScene
         SoundPlayers.Build();
         var stage = Controller<StageControl>();
         Controller<SummonData>();
-        Controller<AccessoryManager>();
+        var accessories = Controller<AccessoryManager>();
         Controller<FairystoneAdPurchase>();
         Controller<ManagerCostumeControl>();
         Controller<MissionData>();
@@ -78,6 +78,7 @@ public static class MainScene
         SpeedUpElements.Build(speedUp, canvas.transform, new Vector2(292, 400));
         // The open menu lies over every button of the field, so its cross takes the taps there.
         extraMenu.transform.SetAsLastSibling();
+        AccessoryScreen.Build(canvas.transform, accessories);
         var (_, vipMarker) = TitleScreen.Build(canvas.transform);
         control.VIPObject = vipMarker;
         OnlinePanels.Build(canvas.transform);
