@@ -29,6 +29,9 @@ public class AdShowPopupControl : Behaviour
     /// <summary>The reward of the next completed advert; each opening replaces it.</summary>
     public Action? AdShowAction;
 
+    // The back action of the screen the offer opened over, given back when it closes.
+    GameControl.GameControlEvent? backBefore;
+
     protected override void Awake() => current = this;
 
     public void Show(string title, string context, Action? adComplete)
@@ -38,6 +41,7 @@ public class AdShowPopupControl : Behaviour
         BackgroundObject?.SetActive(true);
         animTween?.Play(true);
         AdShowAction = adComplete;
+        if (GameControl.backBtnClicked != (GameControl.GameControlEvent)CloseBtnClicked) backBefore = GameControl.backBtnClicked;
         GameControl.backBtnClicked = CloseBtnClicked;
         TitleLabel?.text = title;
         ContextLabel?.text = context;
@@ -80,7 +84,8 @@ public class AdShowPopupControl : Behaviour
 
     public void CloseBtnClicked()
     {
-        if (GameControl.backBtnClicked == (GameControl.GameControlEvent)CloseBtnClicked) GameControl.backBtnClicked = null;
+        if (GameControl.backBtnClicked == (GameControl.GameControlEvent)CloseBtnClicked) GameControl.backBtnClicked = backBefore;
+        backBefore = null;
         animTween?.Play(false);
         RealTimeDelay.Cancel(this);
         RealTimeDelay.After(this, HideSeconds, deactive);

@@ -10,20 +10,20 @@ namespace Brambleward.Game.Tests.companions;
 /// <summary>The main scene with the accessory screen open over the stopped game, and the stones and accessories a test asks for.</summary>
 public abstract class AccessoryFixture : MainSceneFixture
 {
-    GameObject? offer;
-
     protected static AccessoryExplain Panel => AccessoryExplain.current!;
     protected static AccessoryGetExplain Dialog => AccessoryGetExplain.current!;
     protected static AccessoryMergeControl Merge => AccessoryMergeControl.current!;
     protected static AcRepairControl Repair => AcRepairControl.current!;
 
-    /// <summary>The advert offer has been opened since the last look.</summary>
+    /// <summary>The advert offer is open; the look closes it again.</summary>
     protected bool OfferOpened
     {
         get
         {
-            var opened = offer!.activeSelf;
-            offer.SetActive(false);
+            var offer = AdShowPopupControl.current!;
+            var opened = offer.BackgroundObject!.activeSelf;
+            if (opened) offer.CloseBtnClicked();
+            Settle();
             return opened;
         }
     }
@@ -32,9 +32,6 @@ public abstract class AccessoryFixture : MainSceneFixture
     {
         LoadMainScene();
         Host.Step();
-        offer = new GameObject("Offer");
-        offer.SetActive(false);
-        AdShowPopupControl.current!.BackgroundObject = offer;
         AccessoryManager.current!.GoAccessoryView();
         Settle();
     }

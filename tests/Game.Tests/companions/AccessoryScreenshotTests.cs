@@ -216,7 +216,7 @@ public sealed class AccessoryScreenshotTests : GameShotFixture
 
     Screenshot Photograph(string file)
     {
-        var window = new WindowHost(host, new RunLimits(null, 2), [Font("OpenSans-Regular.ttf"), Font("DroidSansFallbackFull.ttf")]);
+        var window = new WindowHost(host, new RunLimits(null, 2), Fonts);
         var path = Path.Combine(ShotFolder, file);
         window.Run(path);
         var shot = new Screenshot(path);
