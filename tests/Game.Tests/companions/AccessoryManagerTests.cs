@@ -57,6 +57,7 @@ public class AccessoryManagerTests : GameFixture
     [Theory]
     // Ability, values of one effect on each worn accessory in stored order -> combined value.
     [InlineData(attackPer, "10 15", 25)]
+    [InlineData(dpCoolReduce, "10 15", 15)]
     [InlineData(itemCostIncrease, "3 4 5", 12)]
     [InlineData(itemDropCount, "2 3", 3)]
     [InlineData(itemDropCount, "3 2", 3)]

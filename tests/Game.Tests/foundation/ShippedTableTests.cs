@@ -68,7 +68,7 @@ public class ShippedTableTests : GameFixture
     };
 
     // Enumerations whose tables are authored with their screens; each leaves this list when its table is whole.
-    static readonly Type[] PendingTables = [typeof(AccessoryText.AccessoryTextEnum)];
+    static readonly Type[] PendingTables = [];
 
     [Theory]
     [MemberData(nameof(TextEnumerations))]
