@@ -44,6 +44,7 @@ public static partial class BattleField
         var rig = HeroRig.Build(field);
         rig.Root.transform.localPosition = new Vector3(HeroX, Feet, 0);
         rig.Root.transform.localScale = FacingRight;
+        rig.Root.tag = "Hero";
         rig.Root.AddComponent<HeroData>();
         var hero = rig.Root.AddComponent<HeroControl>();
         hero.characterType = MoveControl.CharacterType.Hero;

@@ -123,7 +123,7 @@ public static partial class BattleField
         Hook(bar, BottomMenu.inventory, sell.Show);
         Hook(bar, BottomMenu.upgrade, upgrade.gameObject.SetActive);
         Hook(bar, BottomMenu.timestone, timeStones.SetActive);
-        Hook(bar, BottomMenu.store, on => StorePage.Follow(store, on));
+        Hook(bar, BottomMenu.store, store.Show);
         return (bar, upgrade);
     }
 

@@ -2,6 +2,8 @@ using System.Collections;
 using Brambleward.Engine;
 using Brambleward.Game.Economy;
 using Brambleward.Game.Foundation;
+using Brambleward.Game.Platform;
+using EventId = Brambleward.Game.Platform.StatisticsControl.EventId;
 
 namespace Brambleward.Game.Companions;
 
@@ -15,16 +17,22 @@ public class FairystoneAdPurchase : Behaviour
 
     public static FairystoneAdPurchase? current;
 
-    public QFBool stone1;
-    public QFBool stone2;
-    public QFBool stone3;
-    public QFBool timeStone1;
-    public QFBool timeStone2;
-    public QFBool timestone3;
-    public QFInt stone1PurchaseTime;
-    public QFInt stone2PurchaseTime;
-    public QFInt timestone1PurchaseTime;
-    public QFInt timestone2PurchaseTime;
+    QFBool _stone1, _stone2, _stone3, _timeStone1, _timeStone2, _timestone3;
+    QFLong _stone1PurchaseTime, _stone2PurchaseTime, _timestone1PurchaseTime, _timestone2PurchaseTime;
+
+    // Bound on first use, so a cell drawn or a claim made before the build sees and keeps what is stored.
+    public ref QFBool stone1 => ref PersistedValue.Bind(ref _stone1, category, "stone1");
+    public ref QFBool stone2 => ref PersistedValue.Bind(ref _stone2, category, "stone2");
+    public ref QFBool stone3 => ref PersistedValue.Bind(ref _stone3, category, "stone3");
+    public ref QFBool timeStone1 => ref PersistedValue.Bind(ref _timeStone1, category, "time1");
+    public ref QFBool timeStone2 => ref PersistedValue.Bind(ref _timeStone2, category, "time2");
+    public ref QFBool timestone3 => ref PersistedValue.Bind(ref _timestone3, category, "time3");
+
+    // Game-clock seconds of the last claims of the daily offers, 64-bit so they stay right past 2038.
+    public ref QFLong stone1PurchaseTime => ref PersistedValue.Bind(ref _stone1PurchaseTime, category, "stone1Time");
+    public ref QFLong stone2PurchaseTime => ref PersistedValue.Bind(ref _stone2PurchaseTime, category, "stone2Time");
+    public ref QFLong timestone1PurchaseTime => ref PersistedValue.Bind(ref _timestone1PurchaseTime, category, "time1time");
+    public ref QFLong timestone2PurchaseTime => ref PersistedValue.Bind(ref _timestone2PurchaseTime, category, "time2time");
 
     public bool dataMade;
     public bool eventAdded;
@@ -38,16 +46,16 @@ public class FairystoneAdPurchase : Behaviour
 
     void MakeData()
     {
-        stone1 = new QFBool(category, "stone1");
-        stone2 = new QFBool(category, "stone2");
-        stone3 = new QFBool(category, "stone3");
-        timeStone1 = new QFBool(category, "time1");
-        timeStone2 = new QFBool(category, "time2");
-        timestone3 = new QFBool(category, "time3");
-        stone1PurchaseTime = new QFInt(category, "stone1Time");
-        stone2PurchaseTime = new QFInt(category, "stone2Time");
-        timestone1PurchaseTime = new QFInt(category, "time1time");
-        timestone2PurchaseTime = new QFInt(category, "time2time");
+        _ = stone1.val;
+        _ = stone2.val;
+        _ = stone3.val;
+        _ = timeStone1.val;
+        _ = timeStone2.val;
+        _ = timestone3.val;
+        _ = stone1PurchaseTime.val;
+        _ = stone2PurchaseTime.val;
+        _ = timestone1PurchaseTime.val;
+        _ = timestone2PurchaseTime.val;
         dataMade = true;
         addEvent();
     }
@@ -65,6 +73,68 @@ public class FairystoneAdPurchase : Behaviour
         eventAdded = false;
         CheckFairyTime.midnightPassEvent -= ResetData;
     }
+
+    /// <summary>Is the offer of this shop cell taken? Kinds that are no offer never are.</summary>
+    public bool Taken(FairyCell.FairyCellType type) => type switch
+    {
+        FairyCell.FairyCellType.StoneAdd1 => stone1.val,
+        FairyCell.FairyCellType.StoneAdd2 => stone2.val,
+        FairyCell.FairyCellType.StoneAdd3 => stone3.val,
+        FairyCell.FairyCellType.TimeStoneAdd1 => timeStone1.val,
+        FairyCell.FairyCellType.TimeStoneAdd2 => timeStone2.val,
+        FairyCell.FairyCellType.TimeStoneAdd3 => timestone3.val,
+        _ => false,
+    };
+
+    /// <summary>
+    /// Grants an offer after its advert: the flag, the stones (no boss tickets, whatever promotion runs), the day
+    /// stamp of a daily offer, then the event. A taken offer pays nothing.
+    /// </summary>
+    public void Purchase(FairyCell.FairyCellType type)
+    {
+        if (Taken(type)) return;
+        switch (type)
+        {
+            case FairyCell.FairyCellType.StoneAdd1:
+                Daily(ref stone1, ref stone1PurchaseTime, () => ItemData.AddFairyStone(UpgradeData.FairyStonChargeAmount1), EventId.event_300freefairy);
+                break;
+            case FairyCell.FairyCellType.StoneAdd2:
+                Daily(ref stone2, ref stone2PurchaseTime, () => ItemData.AddFairyStone(UpgradeData.FairyStonChargeAmount2), EventId.event_600freefairy);
+                break;
+            case FairyCell.FairyCellType.StoneAdd3:
+                Once(ref stone3, () => ItemData.AddFairyStone(UpgradeData.FairyStonChargeAmount3), EventId.event_1200freefairy);
+                break;
+            // The daily time-stone offers report under the names of 100 and 300 stones.
+            case FairyCell.FairyCellType.TimeStoneAdd1:
+                Daily(ref timeStone1, ref timestone1PurchaseTime, () => ItemData.AddTimeStone(UpgradeData.TimestoneChargeAmount1), EventId.event_100freetime);
+                break;
+            case FairyCell.FairyCellType.TimeStoneAdd2:
+                Daily(ref timeStone2, ref timestone2PurchaseTime, () => ItemData.AddTimeStone(UpgradeData.TimestoneChargeAmount2), EventId.event_300freetime);
+                break;
+            case FairyCell.FairyCellType.TimeStoneAdd3:
+                Once(ref timestone3, () => ItemData.AddTimeStone(UpgradeData.TimestoneChargeAmount3), EventId.event_1200freetime);
+                break;
+        }
+    }
+
+    static void Daily(ref QFBool flag, ref QFLong stamp, Action grant, EventId id)
+    {
+        flag.val = true;
+        grant();
+        stamp.val = Now;
+        Send(id);
+    }
+
+    static void Once(ref QFBool flag, Action grant, EventId id)
+    {
+        flag.val = true;
+        grant();
+        Send(id);
+    }
+
+    static long Now => CheckFairyTime.current?.timeStampTemp ?? 0;
+
+    static void Send(EventId id) => StatisticsControl.current?.SendData(id);
 
     /// <summary>Midnight passed: the daily offers open again, once per day.</summary>
     public void ResetData(long timestamp)
@@ -84,7 +154,7 @@ public class FairystoneAdPurchase : Behaviour
     IEnumerator ExpireDailyOffers()
     {
         while (!dataMade) yield return null;
-        var now = CheckFairyTime.current?.timeStampTemp ?? 0;
+        var now = Now;
         if (CheckFairyTime.DayCount(stone1PurchaseTime.val, now) > 0) stone1.val = false;
         if (CheckFairyTime.DayCount(stone2PurchaseTime.val, now) > 0) stone2.val = false;
         if (CheckFairyTime.DayCount(timestone1PurchaseTime.val, now) > 0) timeStone1.val = false;

@@ -154,8 +154,8 @@ public static class UpgradePanel
         amount = Ui.Label("Amount", parent, new(120, 34), position + new Vector2(18, 0), 24, Palette.Gold).Shadowed().Aligned(TextAnchor.MiddleLeft);
     }
 
-    // A quick swell of the row after a purchase.
-    static AnimatorController Bounce()
+    /// <summary>A quick swell of a shop row after a purchase, on its "Upgrade" trigger.</summary>
+    public static AnimatorController Bounce()
     {
         var controller = new AnimatorController("UpgradeRow").AddTrigger("Upgrade");
         controller.AddState("Idle", null);

@@ -1,7 +1,7 @@
 namespace Brambleward.Game.Foundation;
 
 /// <summary>A 64-bit integer bound to category/key of the save tree; "0" is stored when absent.</summary>
-public struct QFLong
+public struct QFLong : IPersistedValue<QFLong>
 {
     public readonly string category;
     public readonly string[] keys;
@@ -25,4 +25,8 @@ public struct QFLong
             SaveData.setLong(category, key, value);
         }
     }
+
+    public readonly bool IsBound => key is not null;
+
+    public static QFLong At(string category, string key, string? key2) => key2 is null ? new(category, key) : new(category, key, key2);
 }

@@ -7,22 +7,20 @@ using Brambleward.Game.Online;
 namespace Brambleward.Game.Platform;
 
 /// <summary>
-/// The store's balances of fairy stones, time stones and boss tickets. Costume purchases write the ticket
-/// balance with no event, so the strip reads the three balances every frame and redraws what changed.
+/// The store's balances of time stones and boss tickets. Costume purchases write the ticket balance with no
+/// event, so the strip reads both every frame and redraws what changed.
 /// </summary>
 public class StoreBalanceStrip : Behaviour
 {
-    public Label? FairyStoneLabel;
     public Label? TimeStoneLabel;
     public Label? BossTicketLabel;
 
-    readonly long?[] shown = new long?[3];
+    readonly long?[] shown = new long?[2];
 
     protected override void LateUpdate()
     {
-        Show(0, FairyStoneLabel, ItemData.CurrentFairyStone);
-        Show(1, TimeStoneLabel, ItemData.TimeStoneAmount);
-        Show(2, BossTicketLabel, TournamentData.BossTicket);
+        Show(0, TimeStoneLabel, ItemData.TimeStoneAmount);
+        Show(1, BossTicketLabel, TournamentData.BossTicket);
     }
 
     void Show(int slot, Label? label, long amount)

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Brambleward.Engine;
 using Brambleward.Engine.UI;
+using Brambleward.Game.Companions;
 using Brambleward.Game.Economy;
 using Brambleward.Game.Foundation;
 using Brambleward.Game.Foundation.UI;
@@ -10,7 +11,8 @@ namespace Brambleward.Game.Platform;
 
 /// <summary>
 /// Builds the store tab's page: a strip of the three premium balances, each with a "+" that opens its
-/// advert offer, and the gift-code button; under it a list of the free advert panel and the gold offer.
+/// advert offer, and the gift-code button; under it a list of the free advert panel, the gold offer and the
+/// fairy-stone shop's rows.
 /// The controls live on a holder that stays active; the page under it follows the tab.
 /// </summary>
 public static class StorePage
@@ -28,30 +30,27 @@ public static class StorePage
         var ad = holder.gameObject.AddComponent<ADControl>();
         var gold = holder.gameObject.AddComponent<GoldAdOfferControl>();
         var page = Ui.Place("StorePage", holder.transform, size, Vector2.Zero);
+        page.gameObject.SetActive(false);
         shop.BackgroundObject = page.gameObject;
+        var panel = page.gameObject.AddComponent<FairyPanelControl>();
 
-        Strip(page.transform, size);
+        Strip(page.transform, size, panel);
         var listSize = new Vector2(size.X, size.Y - StripHeight);
-        var (_, content) = Ui.VerticalList("StoreList", page.transform, listSize, new(0, -StripHeight / 2), "Content",
-            AdvertRowHeight + GoldRowHeight + 3 * Gap);
+        var cellsTop = AdvertRowHeight + GoldRowHeight + 3 * Gap;
+        var (_, content) = Ui.VerticalList("StoreList", page.transform, listSize, new(0, -StripHeight / 2), "Content", cellsTop);
         AdvertRow(content.transform, ad, size.X);
         GoldRow(content.transform, gold, size.X);
-        page.gameObject.SetActive(false);
+        shop.cells = FairyShop.Build(content.transform, size.X, cellsTop, Gap);
+        (shop.Content, shop.cellsTop, shop.cellHeight, shop.gap) = (content, cellsTop, FairyShop.RowHeight, Gap);
         return shop;
     }
 
-    /// <summary>Shows or hides the page as its tab does; the gold offer is priced again each time it shows.</summary>
-    public static void Follow(ShopUIControl shop, bool on)
-    {
-        shop.Show(on);
-        if (on) shop.GetComponent<GoldAdOfferControl>()?.getGoldAmount();
-    }
-
-    static void Strip(Transform page, Vector2 size)
+    // The fairy-stone figure is the shop panel's; the strip follows the other two balances.
+    static void Strip(Transform page, Vector2 size, FairyPanelControl panel)
     {
         var strip = Ui.Place("BalanceStrip", page, new(size.X, StripHeight), new(0, (size.Y - StripHeight) / 2)).Painted(StripBack);
         var balances = strip.gameObject.AddComponent<StoreBalanceStrip>();
-        balances.FairyStoneLabel = Balance("FairyStone", strip.transform, Art.FairyStone, -258, () => AdShowPopupControl.current?.FairystoneShow());
+        panel.StoneAmountLabel = Balance("FairyStone", strip.transform, Art.FairyStone, -258, () => AdShowPopupControl.current?.FairystoneShow());
         balances.TimeStoneLabel = Balance("TimeStone", strip.transform, Art.TimeStone, -78, () => AdShowPopupControl.current?.TimestoneShow());
         balances.BossTicketLabel = Balance("BossTicket", strip.transform, Art.BossTicket, 102, () => AdShowPopupControl.current?.BossTicketShow());
         PlatformUi.Button("GiftCodeBtn", strip.transform, Art.ButtonSecondary, new(150, 60), new(272, 0), "礼包码",
