@@ -13,10 +13,8 @@ namespace Brambleward.Game.Tests.platform;
 /// advert overlay, the advert offer, the gift-code panel and its success dialog, the desktop store's
 /// dialog and the promotion view.
 /// </summary>
-public sealed class PlatformScreenshotTests : GameShotFixture
+public sealed class PlatformScreenshotTests : StoreShotFixture
 {
-    static readonly Color Parchment = Color.Hex("#FCEBC6");
-
     [SkippableFact]
     public void The_store_page_shows_the_balances_the_advert_panel_and_the_gold_offer()
     {
@@ -109,29 +107,5 @@ public sealed class PlatformScreenshotTests : GameShotFixture
 
         Assert.True(PurchaseEvent.fairystoneDoubleEventGo);
         Assert.True(shot.Count(new Rect(60, 340, 600, 700), Parchment, 30) > 100_000, "the view is missing");
-    }
-
-    void OnStoreTab()
-    {
-        Preferences.SetInt(GameStartControl._policyKey, 1);
-        GameScenes.Register();
-        SceneManager.LoadScene(GameScenes.MainView);
-        host.Step();
-        TutorialChat.FirstTimeLoaded = false;
-        GameStartControl.current!.StartBtnClicked();
-        host.StepGameSeconds(1.2);
-        BottomToggleController.current!.MoveStore();
-        host.StepGameSeconds(0.6);
-    }
-
-    Screenshot Photograph(string file, double seconds)
-    {
-        // The limit counts game time from the start of the run, which the scene has already spent.
-        var window = new WindowHost(host, new RunLimits(Time.timeAsDouble + seconds, null), Fonts);
-        var path = Path.Combine(ShotFolder, file);
-        window.Run(path);
-        var shot = new Screenshot(path);
-        Assert.Equal((720, 1280), (shot.Width, shot.Height));
-        return shot;
     }
 }
