@@ -19,10 +19,12 @@ public abstract class FairyShopFixture : PlatformFixture
         Host.StepGameSeconds(0.6);
     }
 
+    protected static BottomToggleController Tabs => BottomToggleController.current!;
+
     /// <summary>Opens the store tab and lets every cell draw itself.</summary>
     protected void OpenStore()
     {
-        BottomToggleController.current!.MoveStore();
+        Tabs.MoveStore();
         Host.StepGameSeconds(0.3);
     }
 

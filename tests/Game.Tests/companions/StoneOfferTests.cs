@@ -60,13 +60,12 @@ public class StoneOfferTests : FairyShopFixture
         Assert.Equal((fairy + 300).ToString("#,##0"), StripFigure);
 
         // Another visit of the page keeps it hidden.
-        BottomToggleController().ToggleOn(Foundation.UI.BottomMenu.upgrade);
+        Tabs.ToggleOn(Foundation.UI.BottomMenu.upgrade);
         OpenStore();
         Assert.False(Shown(Kind.StoneAdd1));
         Assert.True(Shown(Kind.StoneAdd2));
     }
 
-    static Foundation.UI.BottomToggleController BottomToggleController() => Foundation.UI.BottomToggleController.current!;
 
     [Fact]
     public void A_claim_at_23_59_opens_again_after_midnight_in_play_and_a_second_raise_keeps_a_later_claim()
@@ -146,7 +145,7 @@ public class StoneOfferTests : FairyShopFixture
         Relaunch();
         Host.StepFrames(3);
         Title.StartBtnClicked();
-        BottomToggleController().MoveStore();
+        Tabs.MoveStore();
         Host.StepGameSeconds(0.2);
         Assert.False(Offers.dataMade);
         Assert.False(Shown(Kind.StoneAdd2));

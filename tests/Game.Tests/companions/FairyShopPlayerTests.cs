@@ -1,0 +1,108 @@
+using Brambleward.Engine;
+using Brambleward.Game.Battle;
+using Brambleward.Game.Economy;
+using Brambleward.Game.Platform;
+using Kind = Brambleward.Game.Companions.FairyCell.FairyCellType;
+
+namespace Brambleward.Game.Tests.companions;
+
+/// <summary>A player with a pocket of fairy stones who opens the store tab and presses the shop's buttons.</summary>
+public class FairyShopPlayerTests : FairyShopFixture
+{
+    const int Pocket = 5000;
+
+    static GameObject UseButton(Kind kind) => Cell(kind).transform.Find("UseBtn")!.gameObject;
+
+    /// <summary>Presses a bought cell's button and says Yes; answers the price paid as the strip shows it.</summary>
+    int Buy(Kind kind)
+    {
+        var before = ItemData.CurrentFairyStone;
+        Click(UseButton(kind));
+        Assert.NotEqual("", OpenDialog());
+        Answer(ok: true);
+        Host.Step();
+        Assert.Equal(ItemData.CurrentFairyStone.ToString("#,##0"), StripFigure);
+        return before - ItemData.CurrentFairyStone;
+    }
+
+    [Fact]
+    public void The_store_tab_fills_its_cells_one_after_another_and_each_purchase_takes_its_price_at_once()
+    {
+        Start();
+        Stones(Pocket);
+        Tabs.MoveStore();
+        var shown = new List<int>();
+        for (var i = 0; i < 16; i++)
+        {
+            Host.Step();
+            shown.Add(ShopUIControl.current!.cells.Count(c => c.gameObject.activeSelf));
+        }
+        Assert.Equal(shown.OrderBy(n => n), shown);
+        Assert.True(shown.Distinct().Count() > 5, string.Join(",", shown));
+        Assert.Equal(13, shown[^1]);
+
+        var paid = new Dictionary<Kind, int>();
+        foreach (var kind in new[] { Kind.Bless, Kind.SlaveSpeed, Kind.FairyBombAuto, Kind.FairyChargeSpeed, Kind.FairyUpgrade, Kind.AddedFairy, Kind.Gold })
+            paid[kind] = Buy(kind);
+
+        Assert.Equal([50, 100, 100, 300, 200, 100, 100], paid.Values);
+        Assert.Equal(Pocket - 950, ItemData.CurrentFairyStone);
+        Assert.Equal((1, 1, 1, 2, 2), (GameData.SlaveSpeedLv, GameData.fariyBombingAutoFireLv, GameData.fairyChargeSpeedLv, GameData.FairyRewardLv, GameData.AddedFairyLv));
+    }
+
+    [Fact]
+    public void Manager_speed_makes_the_manager_walk_faster()
+    {
+        Start();
+        Stones(Pocket);
+        var before = TopSpeed();
+        OpenStore();
+        Buy(Kind.SlaveSpeed);
+        Buy(Kind.SlaveSpeed);
+        Tabs.ToggleOn(Foundation.UI.BottomMenu.upgrade);
+        var after = TopSpeed();
+        Assert.True(before > 0);
+        Assert.Equal(2f * before, after, 3);
+    }
+
+    // The fastest the manager moved over some seconds of play.
+    float TopSpeed()
+    {
+        var top = 0f;
+        for (var i = 0; i < 400; i++)
+        {
+            Host.StepGameSeconds(0.05);
+            top = Math.Max(top, SlaveControl.current!.speed);
+        }
+        return top;
+    }
+
+    [Fact]
+    public void The_300_stone_offer_pays_after_its_advert_and_stays_hidden_until_the_next_day()
+    {
+        Clock.Set(new DateTime(2026, 3, 14, 10, 0, 0));
+        Start();
+        OpenStore();
+        var before = ItemData.CurrentFairyStone;
+        Click(UseButton(Kind.StoneAdd1));
+        WatchToTheEnd();
+        Host.Step();
+        Assert.Equal((before + 300, false), (ItemData.CurrentFairyStone, Shown(Kind.StoneAdd1)));
+        Assert.Equal((before + 300).ToString("#,##0"), StripFigure);
+
+        Relaunch(new DateTime(2026, 3, 14, 21, 0, 0));
+        Host.StepFrames(3);
+        Title.StartBtnClicked();
+        Host.StepGameSeconds(0.6);
+        OpenStore();
+        Assert.Equal((false, true), (Shown(Kind.StoneAdd1), Shown(Kind.StoneAdd2)));
+
+        Relaunch(new DateTime(2026, 3, 15, 7, 30, 0));
+        Host.StepFrames(3);
+        Title.StartBtnClicked();
+        Host.StepGameSeconds(0.6);
+        OpenStore();
+        Assert.True(Shown(Kind.StoneAdd1));
+    }
+
+}
