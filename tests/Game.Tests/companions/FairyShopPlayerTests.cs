@@ -65,14 +65,17 @@ public class FairyShopPlayerTests : FairyShopFixture
         Assert.Equal(2f * before, after, 3);
     }
 
-    // The fastest the manager moved over some seconds of play.
+    // The speed of his run back to his place from across the field, which every stage sends him on.
     float TopSpeed()
     {
+        var manager = SlaveControl.current!;
+        manager.transform.position += new System.Numerics.Vector3(-400, 0, 0);
+        manager.Invoke("MoveToSlaveSide", 0f);
         var top = 0f;
-        for (var i = 0; i < 400; i++)
+        for (var i = 0; i < 5; i++)
         {
-            Host.StepGameSeconds(0.05);
-            top = Math.Max(top, SlaveControl.current!.speed);
+            Host.Step();
+            top = Math.Max(top, manager.speed);
         }
         return top;
     }
