@@ -68,20 +68,23 @@ public class FairyCell : Behaviour
 
     const string OfferColour = "<color=#D6B873FF>";
 
-    protected override void OnEnable()
+    protected override void OnEnable() => Listen();
+
+    protected override void OnDisable() => FairyBlessControl.FairyBlessEnd -= SetCell;
+
+    /// <summary>Takes its kind from the store page, which shows the row first.</summary>
+    public void SetType(FairyCellType kind)
+    {
+        type = kind;
+        Listen();
+    }
+
+    // Only the blessing row redraws when the blessing ends.
+    void Listen()
     {
         CheckStone(0);
         FairyBlessControl.FairyBlessEnd -= SetCell;
         if (type == FairyCellType.Bless) FairyBlessControl.FairyBlessEnd += SetCell;
-    }
-
-    protected override void OnDisable() => FairyBlessControl.FairyBlessEnd -= SetCell;
-
-    /// <summary>Takes its kind from the store page; only the blessing row listens for the blessing's end.</summary>
-    public void SetType(FairyCellType kind)
-    {
-        type = kind;
-        OnEnable();
     }
 
     public void SetCell()

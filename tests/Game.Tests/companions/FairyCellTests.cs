@@ -132,6 +132,15 @@ public class FairyCellTests : FairyShopFixture
     }
 
     [Fact]
+    public void The_tax_notice_never_shows_in_this_edition()
+    {
+        Start();
+        OpenStore();
+        Assert.Equal("", OpenDialog());
+        Assert.False(Engine.Preferences.HasKey(FairyPanelControl.current!.taxKey));
+    }
+
+    [Fact]
     public void Too_few_stones_open_the_free_stone_offer_and_spend_nothing()
     {
         Start();

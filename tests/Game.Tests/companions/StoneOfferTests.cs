@@ -42,6 +42,26 @@ public class StoneOfferTests : FairyShopFixture
         Assert.Single(AnalyticsLines.Split('\n'), l => l.EndsWith(" " + eventName));
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Redrawing_a_promoted_offer_keeps_one_tween(bool doubleChance)
+    {
+        PurchaseEvent.fairystoneDoubleEventGo = doubleChance;
+        PurchaseEvent.addedBossticketGo = !doubleChance;
+        Start();
+        OpenStore();
+        var cell = Cell(Kind.StoneAdd3);
+        for (var i = 0; i < 5; i++)
+        {
+            cell.SetCell();
+            Host.StepGameSeconds(0.2);
+        }
+        var swinging = doubleChance ? cell.BonusBallon!.transform : cell.TicketTransform!;
+        Assert.Equal((doubleChance, !doubleChance), (cell.BonusBallon!.activeSelf, cell.TicketTransform!.gameObject.activeSelf));
+        Assert.Equal(1, Engine.Tweens.Kill(swinging));
+    }
+
     [Fact]
     public void The_offer_cell_claims_only_after_a_completed_advert_and_then_hides()
     {
