@@ -174,8 +174,8 @@ public class FairyCellTests : FairyShopFixture
         cell.Buy();
         Assert.Equal(200, ItemData.CurrentFairyStone);
 
-        GameData.BlessRemainTime = 0;
-        cell.SetCell();
+        // The end of the blessing redraws the cell with its price.
+        Host.StepGameSeconds(181);
         Assert.Equal((true, "50"), (cell.AmountLabel!.gameObject.activeSelf, cell.AmountLabel.text));
         cell.UseBtnClicked();
         Assert.Equal("要消耗50颗精灵石吗？", OpenDialog());

@@ -11,10 +11,14 @@ namespace Brambleward.Game.Tests.companions;
 /// <summary>The main scene with the store tab and its fairy-stone shop, on the desktop's advert stand-in.</summary>
 public abstract class FairyShopFixture : PlatformFixture
 {
-    /// <summary>Starts the game past the title; the offers' build has run when this returns.</summary>
-    protected void Start()
+    /// <summary>
+    /// Starts the game past the title; the offers' build has run when this returns. A fight skips the opening
+    /// talk of a new save, so the stage's battle runs at once.
+    /// </summary>
+    protected void Start(bool fight = false)
     {
         Play();
+        if (fight) TutorialChat.FirstTimeLoaded = false;
         Title.StartBtnClicked();
         Host.StepGameSeconds(0.6);
     }

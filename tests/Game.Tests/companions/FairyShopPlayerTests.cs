@@ -81,6 +81,57 @@ public class FairyShopPlayerTests : FairyShopFixture
     }
 
     [Fact]
+    public void The_blessing_blesses_the_hero_with_its_count_down_in_the_cell_and_the_cell_prices_it_again_at_the_end()
+    {
+        Start();
+        Stones(Pocket);
+        OpenStore();
+        Assert.Equal(50, Buy(Kind.Bless));
+        var line = Cell(Kind.Bless).SubTextLabel!;
+        Assert.True(HeroControl.current!.NowBless);
+        Assert.Equal((true, "03:00"), (line.gameObject.activeSelf, line.text));
+        Host.StepGameSeconds(2.05);
+        Assert.Equal("02:58", line.text);
+
+        Host.StepGameSeconds(179);
+        Assert.False(GameData.NowBlessTime);
+        Assert.Equal((false, "50"), (line.gameObject.activeSelf, Cell(Kind.Bless).AmountLabel!.text));
+    }
+
+    [Fact]
+    public void Auto_fire_level_one_shows_the_switch_and_bombs_then_fly_unasked()
+    {
+        Start(fight: true);
+        GameData.FairyCount = 3;
+        Stones(Pocket);
+        var bombs = FairyAttackControl.current!;
+        Assert.False(bombs.FairyAutoBombingOffBtn!.activeSelf);
+        OpenStore();
+        Buy(Kind.FairyBombAuto);
+        Assert.True(bombs.FairyAutoBombingOffBtn.activeSelf);
+
+        var fired = false;
+        for (var i = 0; i < 300 && !fired; i++)
+        {
+            Host.StepGameSeconds(0.1);
+            fired = FairyAttackObjectPool.current!.PooledItems.Any(b => b.gameObject.activeSelf);
+        }
+        Assert.True(fired, "no bomb flew");
+    }
+
+    [Fact]
+    public void Extra_fairies_fly_in()
+    {
+        Start();
+        Stones(Pocket);
+        OpenStore();
+        Buy(Kind.AddedFairy);
+        Host.StepGameSeconds(1.5);
+        Assert.Contains(AddedFairyPool.current!.PooledItems, f => f.gameObject.activeSelf);
+        Assert.Equal(5, GameData.AddedFairyCount);
+    }
+
+    [Fact]
     public void The_300_stone_offer_pays_after_its_advert_and_stays_hidden_until_the_next_day()
     {
         Clock.Set(new DateTime(2026, 3, 14, 10, 0, 0));
