@@ -1,3 +1,4 @@
+using Brambleward.Game.Battle;
 using Brambleward.Game.Companions;
 using Brambleward.Game.Economy;
 using Brambleward.Game.Foundation;
@@ -129,7 +130,11 @@ public class StoneOfferTests : FairyShopFixture
         Offers.Purchase(Kind.StoneAdd3);
         Offers.Purchase(Kind.TimeStoneAdd3);
         Host.StepRealSeconds(40);
-        GameData.GameDataReset();
+        GameData.CurrentStage = 150;
+        TimeTravel.current!.BtnClicked();
+        TimeTravel.current.GoBtn();
+        Host.StepGameSeconds(6);
+        Assert.Equal((1, 1), (TimeStoneData.TimeTravelTime, GameData.CurrentStage));
 
         Relaunch(new DateTime(2026, 4, 2, 9, 0, 0));
         Host.StepGameSeconds(1);
