@@ -113,6 +113,7 @@ public abstract class Behaviour : Component
     internal override void ResetRuntimeState()
     {
         awakened = started = startQueued = liveEnabled = false;
+        UI.EventSystem.HierarchyChanged();
         invokes = null;
         routines = null;
         namedMethods = null;

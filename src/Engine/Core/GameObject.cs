@@ -55,7 +55,7 @@ public sealed class GameObject : EngineObject
     {
         if (destroyed || activeSelf == value) return;
         activeSelf = value;
-        UI.EventSystem.InterfaceChanged();
+        UI.EventSystem.HierarchyChanged();
         RefreshActive(null);
     }
 
@@ -72,7 +72,7 @@ public sealed class GameObject : EngineObject
         component.Attach(this);
         components.Add(component);
         if (component is UI.RectTransform) transform.laysOutInterface = true;
-        UI.EventSystem.InterfaceChanged();
+        UI.EventSystem.HierarchyChanged();
         if (activeInHierarchy && component is Behaviour b) b.Activate(null);
     }
 
@@ -253,7 +253,7 @@ public sealed class GameObject : EngineObject
     internal void RemoveComponent(Component component)
     {
         if (!components.Remove(component)) return;
-        UI.EventSystem.InterfaceChanged();
+        UI.EventSystem.HierarchyChanged();
         component.OnOwnerDestroyed();
     }
 

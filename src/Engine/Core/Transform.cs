@@ -125,7 +125,7 @@ public class Transform
             if (p == this) throw new InvalidOperationException("A transform cannot be parented under itself.");
         var worldPos = position;
         var worldRot = rotation;
-        UI.EventSystem.InterfaceChanged();
+        UI.EventSystem.HierarchyChanged();
         gameObject.BeforeReparent();
         parentTransform?.children.Remove(this);
         parentTransform = newParent;
@@ -167,6 +167,7 @@ public class Transform
 
     internal void DetachForDestroy()
     {
+        UI.EventSystem.HierarchyChanged();
         parentTransform?.children.Remove(this);
         parentTransform = null;
     }

@@ -100,7 +100,7 @@ public static class World
     internal static void SetLive(Behaviour b, bool live)
     {
         b.liveEnabled = live;
-        UI.EventSystem.InterfaceChanged();
+        UI.EventSystem.HierarchyChanged();
         var (update, lateUpdate) = UpdateList.CallbacksOf(b.GetType());
         if (update)
         {

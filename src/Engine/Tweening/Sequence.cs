@@ -50,6 +50,7 @@ public sealed class Sequence : Tween
         if (double.IsPositiveInfinity(tween.TotalDuration))
             throw new InvalidOperationException("A tween with endless loops has no end for a sequence to go on from.");
         tween.Parent = this;
+        TweenSystem.MarkGone();
         Add(new Entry(start, tween, null));
         lastPlacedStart = start;
         duration = (float)Math.Max(duration, start + tween.TotalDuration);

@@ -245,6 +245,7 @@ public abstract class Tween
     {
         if (!IsActive) return;
         IsActive = false;
+        TweenSystem.MarkGone();
         if (!quietly && onKill != null) World.Call(onKill);
     }
 

@@ -6,7 +6,12 @@ internal static partial class TweenSystem
     static readonly List<Tween> running = [];
     static readonly Predicate<Tween> Gone = static t => !t.IsActive || t.Parent != null;
 
+    // Set when a tween ends or joins a sequence, so a frame sweeps the list only when there is something to sweep.
+    static bool anyGone;
+
     internal static void Add(Tween tween) => running.Add(tween);
+
+    internal static void MarkGone() => anyGone = true;
 
     internal static void Step()
     {
@@ -35,7 +40,11 @@ internal static partial class TweenSystem
         }
         finally
         {
-            running.RemoveAll(Gone);
+            if (anyGone)
+            {
+                anyGone = false;
+                running.RemoveAll(Gone);
+            }
         }
     }
 
@@ -63,5 +72,9 @@ internal static partial class TweenSystem
     }
 
     [StaticReset]
-    static void ResetStatics() => running.Clear();
+    static void ResetStatics()
+    {
+        running.Clear();
+        anyGone = false;
+    }
 }

@@ -13,7 +13,18 @@ public sealed class CanvasGroup : Behaviour
     }
 
     /// <summary>When false, no control below takes input.</summary>
-    public bool interactable { get; set; } = true;
+    public bool interactable
+    {
+        get => interactableValue;
+        set
+        {
+            if (interactableValue == value) return;
+            interactableValue = value;
+            EventSystem.HierarchyChanged();
+        }
+    }
+
+    bool interactableValue = true;
 
     /// <summary>When false, the pointer passes through everything below to what lies under it.</summary>
     public bool blocksRaycasts

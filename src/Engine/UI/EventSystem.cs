@@ -26,6 +26,8 @@ public static partial class EventSystem
     static long interfaceChanges;
     static long changesAtLastHit = -1;
     static GameObject? lastHit;
+    // Counts changes that can change which canvas groups lie above a control and whether they are live.
+    static long hierarchyChanges;
 
     /// <summary>Whether the pointer is over an interface raycast target this frame (for taps on the world).</summary>
     public static bool IsPointerOverUI { get; private set; }
@@ -54,6 +56,15 @@ public static partial class EventSystem
 
     /// <summary>Something that can change what the pointer is over changed: a rectangle, the hierarchy, an object or component going live.</summary>
     internal static void InterfaceChanged() => interfaceChanges++;
+
+    /// <summary>The hierarchy changed (a parent, a component, an object or component going live or stopping), or a canvas group's interactable did.</summary>
+    internal static void HierarchyChanged()
+    {
+        interfaceChanges++;
+        hierarchyChanges++;
+    }
+
+    internal static long HierarchyChanges => hierarchyChanges;
 
     internal static void Process()
     {
@@ -199,6 +210,7 @@ public static partial class EventSystem
         IsPointerOverUI = false;
         interfaceChanges = 0;
         changesAtLastHit = -1;
+        hierarchyChanges = 0;
         lastHit = null;
     }
 }

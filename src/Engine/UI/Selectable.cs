@@ -9,6 +9,8 @@ public abstract class Selectable : Behaviour, IPointerDownHandler, IPointerUpHan
     bool interactableValue = true;
     bool pointerInside;
     bool pointerDown;
+    bool groupsAllow;
+    long groupsCheckedAt = -1;
 
     public bool interactable
     {
@@ -32,6 +34,17 @@ public abstract class Selectable : Behaviour, IPointerDownHandler, IPointerUpHan
     public bool IsInteractable()
     {
         if (!interactableValue) return false;
+        // The groups above only change with the hierarchy, so the walk is redone only after such a change.
+        if (groupsCheckedAt != EventSystem.HierarchyChanges)
+        {
+            groupsAllow = GroupsAllow();
+            groupsCheckedAt = EventSystem.HierarchyChanges;
+        }
+        return groupsAllow;
+    }
+
+    bool GroupsAllow()
+    {
         for (var t = transform; t != null; t = t.parent)
         {
             var components = t.gameObject.Components;
@@ -97,5 +110,6 @@ public abstract class Selectable : Behaviour, IPointerDownHandler, IPointerUpHan
     {
         base.ResetRuntimeState();
         pointerInside = pointerDown = false;
+        groupsCheckedAt = -1;
     }
 }

@@ -17,12 +17,15 @@ public static class FileSystem
     public static string pathForDocumentsFile(string filename) => Path.Combine(DocumentsFolder(), filename);
 
     /// <summary>Enciphers the contents and replaces the file with them atomically; a failed write, whatever its cause, is logged and leaves the old file whole.</summary>
-    public static void WriteFile(string fileName, string fileContents)
+    public static void WriteFile(string fileName, string fileContents) => WriteEncipheredFile(fileName, AES.Encrypt(fileContents, AES.aesKey));
+
+    /// <summary>Replaces the file atomically with text already enciphered, so one cipher text can go to the file and the preference copy alike.</summary>
+    public static void WriteEncipheredFile(string fileName, string cipherText)
     {
         var path = SaveFilePath(fileName);
         try
         {
-            AtomicFile.WriteAllText(path, AES.Encrypt(fileContents, AES.aesKey));
+            AtomicFile.WriteAllText(path, cipherText);
         }
         catch (Exception e)
         {
@@ -76,7 +79,9 @@ public static class FileSystem
         }
     }
 
-    public static void SavePreferenceCopy(string text) => Preferences.SetString(BackUp_Key, AES.Encrypt(text, AES.aesKey));
+    public static void SavePreferenceCopy(string text) => SaveEncipheredPreferenceCopy(AES.Encrypt(text, AES.aesKey));
+
+    public static void SaveEncipheredPreferenceCopy(string cipherText) => Preferences.SetString(BackUp_Key, cipherText);
 
     public static string GetPreferenceCopy()
     {

@@ -103,9 +103,10 @@ public class SaveData : Behaviour
     public static void SaveActucal()
     {
         var store = Store;
-        var text = data.ToString();
-        store.WriteSaveFile(text);
-        if (store.CopyOutOfTheWay()) FileSystem.SavePreferenceCopy(text);
+        // The cipher is deterministic, so the file and the copy share one encipherment.
+        var cipherText = AES.Encrypt(data.ToString(), AES.aesKey);
+        if (store.FileOutOfTheWay()) FileSystem.WriteEncipheredFile(saveDataFileName, cipherText);
+        if (store.CopyOutOfTheWay()) FileSystem.SaveEncipheredPreferenceCopy(cipherText);
         Preferences.Save();
     }
 
