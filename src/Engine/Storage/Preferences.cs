@@ -78,27 +78,66 @@ public static class Preferences
     /// and leaves the previous file intact; the values stay in memory for the next try. Returns whether
     /// the file now holds the values.
     /// </summary>
-    public static bool Save()
+    public static bool Save() => Save(null);
+
+    /// <summary>
+    /// Like <see cref="Save"/>, running <paramref name="alongside"/> on this thread while the file is written on
+    /// another, so two files' flushes to disk overlap. It returns once both are done; <paramref name="alongside"/>
+    /// must leave the preferences alone.
+    /// </summary>
+    public static bool Save(Action? alongside)
     {
         if (filePath == null)
         {
+            alongside?.Invoke();
             Debug.LogWarning("Preferences are not bound to a file; nothing was saved.");
             return false;
         }
-        if (!dirty) return true;
-        try
+        if (!dirty)
         {
-            Directory.CreateDirectory(Path.GetDirectoryName(filePath)!);
-            AtomicFile.Write(filePath, WriteAll);
+            alongside?.Invoke();
+            return true;
         }
-        catch (Exception e)
+        var path = filePath;
+        Exception? failure;
+        if (alongside == null)
+        {
+            failure = TryWrite(path);
+        }
+        else
+        {
+            var write = Task.Run(() => TryWrite(path));
+            try
+            {
+                alongside();
+            }
+            finally
+            {
+                failure = write.Result;
+            }
+        }
+        if (failure != null)
         {
             // Whatever the cause (a full disk, a value too large to write), the game goes on and can still quit.
-            Debug.LogError($"Preferences could not be saved to {filePath}: {e.Message}");
+            Debug.LogError($"Preferences could not be saved to {path}: {failure.Message}");
             return false;
         }
         dirty = false;
         return true;
+    }
+
+    static Exception? TryWrite(string path)
+    {
+        try
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+            AtomicFile.Write(path, WriteAll);
+            return null;
+        }
+        catch (Exception e)
+        {
+            return e;
+        }
     }
 
     static void Put(string key, object value)

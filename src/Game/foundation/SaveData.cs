@@ -105,9 +105,10 @@ public class SaveData : Behaviour
         var store = Store;
         // The cipher is deterministic, so the file and the copy share one encipherment.
         var cipherText = AES.Encrypt(data.ToString(), AES.aesKey);
-        if (store.FileOutOfTheWay()) FileSystem.WriteEncipheredFile(saveDataFileName, cipherText);
+        var fileWritable = store.FileOutOfTheWay();
         if (store.CopyOutOfTheWay()) FileSystem.SaveEncipheredPreferenceCopy(cipherText);
-        Preferences.Save();
+        // The save file and the preference file are flushed to disk at the same time; both are done on return.
+        Preferences.Save(fileWritable ? () => FileSystem.WriteEncipheredFile(saveDataFileName, cipherText) : null);
     }
 
     /// <summary>Models call this after each change; their values reach storage at the next autosave, pause or quit.</summary>
