@@ -57,9 +57,10 @@ public sealed class ScrollRect : Behaviour, IBeginDragHandler, IDragHandler, IEn
 
     RectTransform? Content => EngineObject.Alive(content) ? content : null;
 
-    float GetNormalized(int axis)
+    float GetNormalized(int axis) => Bounds(out var view, out var area) ? Normalized(view, area, axis) : 0f;
+
+    static float Normalized(Rect view, Rect area, int axis)
     {
-        if (!Bounds(out var view, out var area)) return 0f;
         var (viewMin, viewSize) = Axis(view, axis);
         var (areaMin, areaSize) = Axis(area, axis);
         if (areaSize <= viewSize + Slack) return viewMin > areaMin + Slack ? 1f : 0f;
@@ -196,8 +197,17 @@ public sealed class ScrollRect : Behaviour, IBeginDragHandler, IDragHandler, IEn
         var c = Content;
         if (c == null || !Bounds(out var view, out var area)) return;
         var offset = Offset(view, area, Vector2.Zero);
-        if (offset != Vector2.Zero) c.anchoredPosition += offset;
-        var now = normalizedPosition;
+        Vector2 now;
+        if (offset != Vector2.Zero)
+        {
+            c.anchoredPosition += offset;
+            now = normalizedPosition;
+        }
+        else
+        {
+            // Nothing moved since the bounds were taken, so the position is read from them.
+            now = new Vector2(Normalized(view, area, 0), Normalized(view, area, 1));
+        }
         if (reported && now != lastReported) onValueChanged.Invoke(now);
         reported = true;
         lastReported = now;
