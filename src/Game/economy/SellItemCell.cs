@@ -158,6 +158,21 @@ public class SellItemCell : Behaviour
         itemSelling();
     }
 
+    /// <summary>Sells up to <paramref name="most"/> of the kind's units not held back, unless it is locked; answers the units sold.</summary>
+    public int AutoSell(int most)
+    {
+        if (ItemData.Rocked(item_name)) return 0;
+        var items = ItemData.Instance;
+        var units = Math.Min(most, items.getOwnedItemCount(itemSort) - sell_count);
+        if (units <= 0) return 0;
+        ItemData.AddGold(BattleMath.SaturatingMultiply(units, UnitPrice(items.getItemPrice(item_name))));
+        items.addItem(-units, itemSort);
+        SettingItemValue();
+        tempCount = item_count - sell_count;
+        ShowCounts();
+        return units;
+    }
+
     public void itemSelling()
     {
         sell_count = 0;

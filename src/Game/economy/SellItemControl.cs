@@ -91,6 +91,18 @@ public class SellItemControl : Behaviour
     {
     }
 
+    /// <summary>
+    /// The automatic sale: the unlocked kinds in play in the list's order, each row's held-back units kept,
+    /// at most <paramref name="amount"/> units in all, paid at the rows' unit prices.
+    /// </summary>
+    public void AutoSellItems(int amount)
+    {
+        var left = amount;
+        var shown = ItemData.ItemTier - 1;
+        for (var i = 0; i < cells.Length && i < shown && left > 0; i++) left -= cells[i].AutoSell(left);
+        if (left < amount) ItemData.CheckBagCapacity();
+    }
+
     void SellEveryRow(bool fiveTimes)
     {
         foreach (var cell in cells)

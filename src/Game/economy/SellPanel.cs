@@ -37,6 +37,7 @@ public static class SellPanel
         var sellAll = Ui.Sliced("SellAllBtn", panel.transform, Art.ButtonPrimary, new(240, 72),
             new(size.X / 2 - 136, size.Y / 2 - BarHeight / 2)).OnClick(control.SellAllItems);
         control.SellAllBtnText = Ui.Label("Caption", sellAll.transform, new(210, 52), Vector2.Zero, 28, Color.white).Shadowed();
+        var autoSell = AutoSellSwitch(panel.transform, new(size.X / 2 - 396, size.Y / 2 - BarHeight / 2));
 
         var listSize = new Vector2(size.X, size.Y - BarHeight);
         var (_, content) = Ui.VerticalList("List", panel.transform, listSize, new(0, -BarHeight / 2), "Cells", Gap);
@@ -54,6 +55,8 @@ public static class SellPanel
         control.cells = cells;
 
         SellAllChoice(root.transform, size);
+        autoSell.panel = AutoSellWindow(root.transform, size);
+        autoSell.panel.switchButton = autoSell;
         return control;
     }
 
@@ -119,6 +122,53 @@ public static class SellPanel
         controller.AddAnyStateTransition(rock).When("Rock");
         controller.AddAnyStateTransition(unrock).When("Unrock");
         return controller;
+    }
+
+    static AutoSellControl AutoSellSwitch(Transform bar, Vector2 position)
+    {
+        var face = Ui.Sliced("AutoSellBtn", bar, Art.ButtonSecondary, new(260, 72), position);
+        var control = face.gameObject.AddComponent<AutoSellControl>();
+        face.OnClick(control.AutoSellBtnClicked);
+        control.AutoSellBtnImage = face;
+        control.AutoSellOnColor = Color.white;
+        control.AutoSellOffColor = Dimmed;
+        control.AutoSellBtnText = Ui.Label("Caption", face.transform, new(236, 52), Vector2.Zero, 26, Color.white).Shadowed();
+        return control;
+    }
+
+    // The automatic-selling window: the balance at the top, what the next level sells, its price, the purchase and the switch.
+    static AutoSellUIControl AutoSellWindow(Transform root, Vector2 size)
+    {
+        var holder = Ui.Place("AutoSellUI", root, size, Vector2.Zero);
+        var window = holder.gameObject.AddComponent<AutoSellUIControl>();
+        var shade = Ui.Picture("Shade", holder.transform, Art.WhitePixel, size, Vector2.Zero).Stretched().Tinted(Palette.Ink.WithAlpha(0.55f));
+        window.BackgroundObject = shade.gameObject;
+
+        var frame = Ui.Sliced("Window", shade.transform, Art.Panel, new(600, 520), Vector2.Zero);
+        var tween = frame.gameObject.AddComponent<UIAnimTween>();
+        tween._type = UIAnimTween.AnimType.scale;
+        window.animTween = tween;
+        Ui.Picture("CloseBtn", frame.transform, Art.CloseButton, new(64, 64), new(268, 228)).OnClick(window.Hide);
+        window.TitleLabel = Ui.Label("Title", frame.transform, new(440, 60), new(0, 200), 36, Palette.Ink);
+
+        var balance = Ui.Sliced("Balance", frame.transform, Art.PanelDark, new(240, 56), new(0, 130));
+        Ui.Picture("Stone", balance.transform, Art.FairyStone, new(44, 44), new(-90, 0)).ClickThrough();
+        window.fairystoneTotalLabel = Ui.Label("Total", balance.transform, new(170, 44), new(24, 0), 28, Color.white).Aligned(TextAnchor.MiddleLeft);
+
+        window.ContextLabel = Ui.Label("Context", frame.transform, new(520, 110), new(0, 30), 28, Palette.Ink).Spaced(1.1f);
+
+        var cost = Ui.Place("Cost", frame.transform, new(240, 50), new(0, -56));
+        Ui.Picture("Stone", cost.transform, Art.FairyStone, new(40, 40), new(-70, 0)).ClickThrough();
+        window.FairystoneCostLabel = Ui.Label("Price", cost.transform, new(160, 44), new(30, 0), 30, PriceInk).Aligned(TextAnchor.MiddleLeft);
+
+        var buy = Ui.Sliced("PurchaseBtn", frame.transform, Art.ButtonPrimary, new(240, 90), new(-132, -166)).OnClick(window.PurchaseBtnClicked);
+        window.PurchaseBtn = buy.gameObject;
+        window.PurchaseBtnText = Ui.Label("Caption", buy.transform, new(220, 60), Vector2.Zero, 28, Color.white).Shadowed();
+        var onOff = Ui.Sliced("OnOffBtn", frame.transform, Art.ButtonSecondary, new(240, 90), new(132, -166)).OnClick(window.OnOffBtnClicked);
+        window.OnOffBtn = onOff.gameObject;
+        window.OnOffBtnText = Ui.Label("Caption", onOff.transform, new(220, 60), Vector2.Zero, 28, Color.white).Shadowed();
+        shade.gameObject.SetActive(false);
+        return window;
     }
 
     // The choice behind the sell-all button: one plain sale, or five over for an advert.

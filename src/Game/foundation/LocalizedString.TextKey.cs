@@ -167,5 +167,10 @@ public static partial class LocalizedString
         mailBox = 159,
         receive = 160,
         readOnlyDataFolder = 161,
+        autoSellNextAmount = 162,
+        autoSellBuy = 163,
+        autoSellMaxLv = 164,
+        autoSellTurnOn = 165,
+        autoSellTurnOff = 166,
     }
 }

@@ -45,6 +45,7 @@ public static class MainScene
         var items = Controller<ItemData>();
         var clock = Controller<CheckFairyTime>();
         var speedUp = Controller<SpeedUpData>();
+        Controller<AutoSellData>();
         SoundPlayers.Build();
         var stage = Controller<StageControl>();
         Controller<SummonData>();
