@@ -35,8 +35,9 @@ public abstract class GameFixture : IDisposable
     protected string SavePath => Saves.SavePath;
 
     /// <summary>A new launch on the same data folder and clock, as after the player closed the game.</summary>
-    protected void Restart()
+    protected void Restart(bool devMode = false)
     {
+        world.DevMode = devMode;
         world.Restart();
         ListenToLog();
     }

@@ -27,6 +27,9 @@ public sealed class TestWorld : IDisposable
     public ScriptedDeviceClock? Clock { get; }
     public Host Host { get; private set; }
 
+    /// <summary>Launches from the next <see cref="Restart"/> on run as with --dev-mode.</summary>
+    public bool DevMode { get; set; }
+
     /// <summary>A new launch on the same data folder and clock, as after the player closed the game.</summary>
     public void Restart()
     {
@@ -43,7 +46,7 @@ public sealed class TestWorld : IDisposable
 
     Host Boot()
     {
-        var options = new HostOptions { DataFolder = DataFolder, Clock = Clock, EchoLogToConsole = false, ThrowScriptExceptions = true };
+        var options = new HostOptions { DataFolder = DataFolder, Clock = Clock, EchoLogToConsole = false, ThrowScriptExceptions = true, DevMode = DevMode };
         options.Assemblies.AddRange(assemblies);
         return new Host(options);
     }

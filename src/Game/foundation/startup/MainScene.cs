@@ -4,6 +4,7 @@ using Brambleward.Engine.UI;
 using Brambleward.Game.Battle;
 using Brambleward.Game.Companions;
 using Brambleward.Game.Economy;
+using Brambleward.Game.Foundation.DevTools;
 using Brambleward.Game.Foundation.UI;
 using Brambleward.Game.Missions;
 using Brambleward.Game.Online;
@@ -77,6 +78,7 @@ public static class MainScene
         var extraMenu = BattleField.Build(canvas.transform, stage, items, enemies);
         CheckFairyTimeElements.Build(clock, canvas.transform, new Vector2(-236, 400));
         SpeedUpElements.Build(speedUp, canvas.transform, new Vector2(292, 400));
+        if (Application.isDevModeRequested) control.devUI = DevPanels.Build(canvas.transform, new Vector2(0, 300));
         // The open menu lies over every button of the field, so its cross takes the taps there.
         extraMenu.transform.SetAsLastSibling();
         AccessoryScreen.Build(canvas.transform, accessories);

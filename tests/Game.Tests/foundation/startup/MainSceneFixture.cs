@@ -19,9 +19,9 @@ public abstract class MainSceneFixture : GameFixture
     protected static void LoadMainScene() => SceneManager.LoadScene(GameScenes.MainView);
 
     /// <summary>A new launch on the same data folder, straight into the main scene.</summary>
-    protected void LaunchAgain(Action? beforeLoad = null)
+    protected void LaunchAgain(Action? beforeLoad = null, bool devMode = false)
     {
-        Restart();
+        Restart(devMode);
         GameScenes.Register();
         beforeLoad?.Invoke();
         LoadMainScene();
