@@ -18,7 +18,7 @@ public class DevelopControl : Behaviour
     {
         get
         {
-            if (_instance != null) return _instance;
+            if (Alive(_instance)) return _instance!;
             _instance = FindObjectOfType<DevelopControl>() ?? new GameObject("GameController").AddComponent<DevelopControl>();
             return _instance;
         }

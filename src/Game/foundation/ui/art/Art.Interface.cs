@@ -69,6 +69,9 @@ public static partial class Art
     public static Sprite TabMissions { get; } = Make("tab_missions", 64, 64, p => TabIcon(p, PaintTabMissions));
     public static Sprite TabMore { get; } = Make("tab_more", 64, 64, p => TabIcon(p, PaintTabMore));
 
+    /// <summary>The gear of the settings view, on the same plate as the extra menu's button.</summary>
+    public static Sprite SettingGear { get; } = Make("setting_gear", 64, 64, p => TabIcon(p, PaintSettingGear));
+
     /// <summary>The red dot that says something new is waiting.</summary>
     public static Sprite BadgeDot { get; } = Make("badge_dot", 24, 24, p =>
     {
@@ -227,5 +230,18 @@ public static partial class Art
         Part(p, Shape.RoundedRectangle(6, 6, 52, 52, 16), Palette.Night.Lighter(0.25f), 2.5f, 0.35f);
         foreach (var x in new[] { 20f, 32f, 44f })
             Part(p, Shape.Circle(x, 32, 5.5f), Palette.Parchment, 2, 0.4f);
+    }
+
+    static void PaintSettingGear(Painter p)
+    {
+        Part(p, Shape.RoundedRectangle(6, 6, 52, 52, 16), Palette.Night.Lighter(0.25f), 2.5f, 0.35f);
+        var gear = Shape.Circle(32, 32, 13);
+        for (var i = 0; i < 8; i++)
+        {
+            var a = i * MathF.PI / 4;
+            var dir = new Vector2(MathF.Cos(a), MathF.Sin(a));
+            gear = gear.Union(Shape.Capsule(V(32, 32) + dir * 12, V(32, 32) + dir * 17, 4.5f));
+        }
+        Part(p, gear.Subtract(Shape.Circle(32, 32, 5.5f)), Palette.Parchment, 2, 0.4f);
     }
 }
