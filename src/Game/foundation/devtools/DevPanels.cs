@@ -77,13 +77,13 @@ public static class DevPanels
         return shade.gameObject;
     }
 
-    static void Button(string name, Transform parent, Vector2 position, Action press, string? caption = null, float width = 84)
+    internal static void Button(string name, Transform parent, Vector2 position, Action press, string? caption = null, float width = 84)
     {
         var face = Ui.Button(name, parent, Art.ButtonSecondary, new(width, 44), position, press);
         Ui.Label("Caption", face.transform, new(width - 8, 36), Vector2.Zero, 18, Color.white, caption ?? name).Shadowed();
     }
 
-    static InputField Field(string name, Transform parent, Vector2 size, Vector2 position)
+    internal static InputField Field(string name, Transform parent, Vector2 size, Vector2 position)
     {
         var face = Ui.Sliced(name, parent, Art.GaugeFrame, size, position);
         var input = face.gameObject.AddComponent<InputField>();

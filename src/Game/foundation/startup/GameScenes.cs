@@ -1,4 +1,5 @@
 using Brambleward.Engine;
+using Brambleward.Game.Foundation.DevTools;
 
 namespace Brambleward.Game.Foundation.Startup;
 
@@ -14,5 +15,7 @@ public static class GameScenes
     {
         SceneManager.Register(Logo, LogoName, LogoScene.Build);
         SceneManager.Register(MainView, MainViewName, MainScene.Build);
+        // The balance editors exist only in developer mode.
+        if (Application.isDevModeRequested) EditorScenes.Register(MainView + 1);
     }
 }

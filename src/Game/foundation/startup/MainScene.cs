@@ -78,7 +78,11 @@ public static class MainScene
         var extraMenu = BattleField.Build(canvas.transform, stage, items, enemies);
         CheckFairyTimeElements.Build(clock, canvas.transform, new Vector2(-236, 400));
         SpeedUpElements.Build(speedUp, canvas.transform, new Vector2(292, 400));
-        if (Application.isDevModeRequested) control.devUI = DevPanels.Build(canvas.transform, new Vector2(0, -460));
+        if (Application.isDevModeRequested)
+        {
+            control.devUI = DevPanels.Build(canvas.transform, new Vector2(0, -460));
+            controller.AddComponent<LoadDataControl>().sellItemControl = canvas.GetComponentInChildren<SellItemControl>(includeInactive: true);
+        }
         SettingPanel.Gear(canvas.transform, settings);
         // The open menu lies over every button of the field, so its cross takes the taps there.
         extraMenu.transform.SetAsLastSibling();
