@@ -15,7 +15,11 @@ public abstract class GameShotFixture : IDisposable
     protected Host host => world.Host;
 
     /// <summary>A second run of the game on the same data folder, as after the player closed it.</summary>
-    protected void Restart() => world.Restart();
+    protected void Restart(bool devMode = false)
+    {
+        world.DevMode = devMode;
+        world.Restart();
+    }
 
     protected static bool HasDisplay => !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"));
 

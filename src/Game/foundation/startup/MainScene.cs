@@ -47,7 +47,7 @@ public static class MainScene
         var clock = Controller<CheckFairyTime>();
         var speedUp = Controller<SpeedUpData>();
         Controller<AutoSellData>();
-        SoundPlayers.Build();
+        var sound = SoundPlayers.Build();
         var stage = Controller<StageControl>();
         Controller<SummonData>();
         var accessories = Controller<AccessoryManager>();
@@ -87,7 +87,7 @@ public static class MainScene
         // The open menu lies over every button of the field, so its cross takes the taps there.
         extraMenu.transform.SetAsLastSibling();
         AccessoryScreen.Build(canvas.transform, accessories);
-        SettingPanel.Build(canvas.transform, settings);
+        SettingPanel.Build(canvas.transform, settings, sound);
         var (_, vipMarker) = TitleScreen.Build(canvas.transform);
         control.VIPObject = vipMarker;
         OnlinePanels.Build(canvas.transform);

@@ -25,7 +25,7 @@ public static class SettingPanel
     }
 
     /// <summary>The view (hidden) and the screen-save cover (hidden), over everything built before them.</summary>
-    public static void Build(Transform canvas, SettingControl control)
+    public static void Build(Transform canvas, SettingControl control, SoundControl sound)
     {
         var view = Ui.Stretch("SettingView", canvas);
         view.Painted(Shade);
@@ -37,7 +37,7 @@ public static class SettingPanel
         control.VersionText = Ui.Label("VersionText", window.transform, new(240, 36), new(-200, 548), 22, Palette.Ink).Aligned(TextAnchor.MiddleLeft);
 
         NickName(window.transform, control);
-        Switches(window.transform, control, captions);
+        Switches(window.transform, control, sound, captions);
         Grid(window.transform, control, captions);
 
         var close = Ui.Button("CloseBtn", window.transform, Art.ButtonPrimary, new(300, 90), new(0, -510), control.CloseBtn);
@@ -69,15 +69,13 @@ public static class SettingPanel
     }
 
     // Music and effects (on = muted) and the battery-saving mode, each a tick box with its caption.
-    static void Switches(Transform window, SettingControl control, LocalizeTextControl captions)
+    static void Switches(Transform window, SettingControl control, SoundControl sound, LocalizeTextControl captions)
     {
-        var sound = SoundControl.current;
         Toggle music, effects;
         (music, captions.MusicOff) = Switch("MusicOff", window, new(-ColumnGap, 300));
         (effects, captions.EffectSoundOff) = Switch("EffectSoundOff", window, new(0, 300));
         (control.BatteryModeToggle, captions.RowBatterMode) = Switch("RowBatterMode", window, new(ColumnGap, 300));
         control.BatteryModeToggle.onValueChanged.AddListener(control.RowBatteryMode);
-        if (sound == null) return;
         sound.BgmOnBtn = music;
         sound.EffectOnBtn = effects;
         music.onValueChanged.AddListener(sound.BGM_on);
