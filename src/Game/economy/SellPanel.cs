@@ -144,7 +144,8 @@ public static class SellPanel
         var shade = Ui.Picture("Shade", holder.transform, Art.WhitePixel, size, Vector2.Zero).Stretched().Tinted(Palette.Ink.WithAlpha(0.55f));
         window.BackgroundObject = shade.gameObject;
 
-        var frame = Ui.Sliced("Window", shade.transform, Art.Panel, new(600, 520), Vector2.Zero);
+        // Raised, so the buttons stay clear of the bottom of the screen.
+        var frame = Ui.Sliced("Window", shade.transform, Art.Panel, new(600, 520), new(0, 90));
         var tween = frame.gameObject.AddComponent<UIAnimTween>();
         tween._type = UIAnimTween.AnimType.scale;
         window.animTween = tween;

@@ -41,7 +41,7 @@ public static class EditorScenes
         var canvas = Canvas("ItemDataScene");
         var editor = canvas.gameObject.AddComponent<ItemDataSetting>();
         Actions(canvas, editor.SaveData, editor.SaveForResourcesData, editor.BackBtn);
-        foreach (var (caption, x) in new[] { ("rate", 40f), ("price", 170f), ("stage", 300f) })
+        foreach (var (caption, x) in new[] { ("rate", 20f), ("price", 140f), ("stage", 260f) })
             Ui.Label(caption + "Head", canvas, new(120, 36), new(x, 460), 24, Palette.Mist, caption);
 
         const float rowHeight = 76, gap = 6;
@@ -54,17 +54,17 @@ public static class EditorScenes
             var cell = row.gameObject.AddComponent<ItemDataSettingCell>();
             cell.itemSort = kinds[i];
             cell.itemDataSetting = editor;
-            cell.ItemImage = Ui.Picture("Icon", row.transform, Art.Item(kinds[i].ToString()), new(56, 56), new(-300, 0)).ClickThrough();
-            cell.ItemName = Ui.Label("Name", row.transform, new(180, 40), new(-170, 0), 24, Color.white).Aligned(TextAnchor.MiddleLeft);
-            cell.RateInput = Entry("Rate", row.transform, 40, cell.RateInputEnd);
-            cell.PriceInput = Entry("Price", row.transform, 170, cell.PriceInputEnd);
-            cell.StageInput = Entry("Stage", row.transform, 300, cell.stageInputEnd);
+            cell.ItemImage = Ui.Picture("Icon", row.transform, Art.Item(kinds[i].ToString()), new(56, 56), new(-296, 0)).ClickThrough();
+            cell.ItemName = Ui.Label("Name", row.transform, new(170, 40), new(-166, 0), 24, Color.white).Aligned(TextAnchor.MiddleLeft);
+            cell.RateInput = Entry("Rate", row.transform, 20, cell.RateInputEnd);
+            cell.PriceInput = Entry("Price", row.transform, 140, cell.PriceInputEnd);
+            cell.StageInput = Entry("Stage", row.transform, 260, cell.stageInputEnd);
         }
     }
 
     static InputField Entry(string name, Transform row, float x, Action<string> ended)
     {
-        var field = DevPanels.Field(name + "Input", row, new(120, 52), new(x, 0));
+        var field = DevPanels.Field(name + "Input", row, new(110, 52), new(x, 0));
         field.onEndEdit.AddListener(ended);
         return field;
     }
