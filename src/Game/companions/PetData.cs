@@ -1,5 +1,7 @@
+using Brambleward.Engine;
 using Brambleward.Engine.Json;
 using Brambleward.Game.Foundation;
+using Brambleward.Game.Foundation.Startup;
 
 namespace Brambleward.Game.Companions;
 
@@ -35,6 +37,9 @@ public static class PetData
     /// <summary>The highest stored level.</summary>
     public const int petMaxLv = 5;
 
+    /// <summary>The most pet slots.</summary>
+    public const int MaxEquipedPet = 3;
+
     /// <summary>The real pet kinds: every kind but no pet.</summary>
     public static int totalPetCount => Enum.GetValues<PetSort>().Length - 1;
 
@@ -49,13 +54,7 @@ public static class PetData
     {
         get
         {
-            var owned = new List<PetSort>();
-            foreach (var pet in HasPets.Children)
-            {
-                var sort = EnumParser.TryParse<PetSort>(pet[PetName_key].Value, out var known);
-                if (known) owned.Add(sort);
-            }
-            var pets = owned.ToArray();
+            var pets = Kinds(HasPets);
             // The exchange order decides where kinds with equal counts end up.
             for (var i = 0; i < pets.Length; i++)
                 for (var j = i + 1; j < pets.Length; j++)
@@ -64,8 +63,71 @@ public static class PetData
         }
     }
 
+    /// <summary>The summoned kinds in summon order. A stored name that names no kind is left out.</summary>
+    public static PetSort[] EquipedPets => Kinds(EquipedPetsData);
+
+    // A damaged or foreign save may hold a name that is no kind: it is logged and skipped, never thrown.
+    static PetSort[] Kinds(JsonArray entries)
+    {
+        var kinds = new List<PetSort>();
+        foreach (var pet in entries.Children)
+        {
+            var name = pet[PetName_key].Value;
+            var sort = EnumParser.TryParse<PetSort>(name, out var known);
+            if (known) kinds.Add(sort);
+            else Debug.LogWarning("Unknown pet : " + name);
+        }
+        return kinds.ToArray();
+    }
+
+    /// <summary>Appends a bought pet to the owned list.</summary>
+    public static void AddPets(PetSort sort)
+    {
+        if (NoPet(sort)) return;
+        var owned = HasPets;
+        owned.Add(Entry(sort));
+        SaveData.setArray(PetData_key, HasPets_Key, owned);
+    }
+
+    /// <summary>Puts a pet out; false when every slot is taken. Ownership and doubles are the screen's to check.</summary>
+    public static bool EquipPet(PetSort sort)
+    {
+        if (NoPet(sort)) return false;
+        var equiped = EquipedPetsData;
+        if (equiped.Count >= MaxSummonCount) return false;
+        equiped.Add(Entry(sort));
+        SaveData.setArray(PetData_key, EquipedPets_key, equiped);
+        return true;
+    }
+
+    /// <summary>Takes a pet back; false only when none is out (also true for a kind that was not out).</summary>
+    public static bool UnEquipPet(PetSort sort)
+    {
+        if (NoPet(sort)) return false;
+        var equiped = EquipedPetsData;
+        if (equiped.Count == 0) return false;
+        var kept = new JsonArray();
+        foreach (var pet in equiped.Children)
+            if (pet[PetName_key].Value != sort.ToString()) kept.Add(pet);
+        SaveData.setArray(PetData_key, EquipedPets_key, kept);
+        return true;
+    }
+
+    static bool NoPet(PetSort sort)
+    {
+        if (sort != PetSort.Nopet) return false;
+        Debug.Log("Pet Can't be NoPet");
+        return true;
+    }
+
+    static JsonObject Entry(PetSort sort) => new() { [PetName_key] = sort.ToString() };
+
     /// <summary>The pet slots, 1 when absent.</summary>
-    public static int MaxSummonCount => getData(MaxSummonCount_key)?.AsInt ?? 1;
+    public static int MaxSummonCount
+    {
+        get => getData(MaxSummonCount_key)?.AsInt ?? 1;
+        set => save(value, MaxSummonCount_key);
+    }
 
     /// <summary>How often the player summoned the kind from the pet list; 0 when absent.</summary>
     public static int PetUsage(PetSort Sort)
@@ -75,6 +137,9 @@ public static class PetData
         var count = usage[Sort.ToString()];
         return count == null ? 0 : count.AsInt;
     }
+
+    /// <summary>Counts one more summon of the kind from the pet list.</summary>
+    public static void SetPetUsage(PetSort Sort) => SaveData.setInt(PetData_key, PetUseage_key, Sort.ToString(), PetUsage(Sort) + 1);
 
     public static bool CheckEquipedPet(PetSort Sort)
     {
@@ -89,6 +154,15 @@ public static class PetData
     {
         var stored = getData(Sort.ToString());
         return stored is null ? 1 : Math.Min(stored.AsInt, petMaxLv);
+    }
+
+    public static void SetPetLv(PetSort Sort, int lv) => save(lv, Sort.ToString());
+
+    /// <summary>Time stones for the next level: stored level squared times 100.</summary>
+    public static int UpgradeAmount(PetSort Sort)
+    {
+        var lv = GetPetLv(Sort);
+        return unchecked(lv * lv * 100);
     }
 
     /// <summary>The level with the worn accessories' pet bonuses; it may pass the highest stored level.</summary>
@@ -118,10 +192,19 @@ public static class PetData
 
     public static int GetPetEffect(PetSort Sort) => GetEffect(Sort, GetPetLvWithAccessory(Sort));
 
+    public static int GetPetNextEffect(PetSort Sort) => GetEffect(Sort, GetPetLvWithAccessory(Sort) + 1);
+
     /// <summary>The effect as a factor, 1 + effect / 100 in single precision.</summary>
     public static float AcualPetEffectPercent(PetSort Sort)
     {
         var share = (float)GetPetEffect(Sort) * 0.01f;
+        return 1f + share;
+    }
+
+    /// <summary>The factor without the accessory bonuses.</summary>
+    public static float OriginPetEffectPercent(PetSort Sort)
+    {
+        var share = (float)GetEffect(Sort, GetPetLv(Sort)) * 0.01f;
         return 1f + share;
     }
 
@@ -131,6 +214,14 @@ public static class PetData
         var share = (float)GetEffect(Sort, GetPetLvWithAccessory(Sort) - currentAcLv) * 0.01f;
         return 1f + share;
     }
+
+    /// <summary>Developer mode only: forgets the owned pets; the summoned ones stay.</summary>
+    public static void RemovePetData()
+    {
+        if (GameControl.isDevMode) SaveData.clearArray(PetData_key, HasPets_Key);
+    }
+
+    static void save(int value, string key) => SaveData.setInt(PetData_key, key, value);
 
     static JsonNode? getData(string key)
     {

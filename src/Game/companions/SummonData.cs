@@ -1,5 +1,6 @@
 using System.Globalization;
 using Brambleward.Engine;
+using Brambleward.Game.Economy;
 using Brambleward.Game.Foundation;
 
 namespace Brambleward.Game.Companions;
@@ -13,6 +14,11 @@ public class SummonData : Behaviour
     const string firstSummonExplain_key = "firstSummonExplain";
     const string runeCount_key = "runeCount";
     const string currentCoolTime_key = "currentCoolTime";
+    const string summonerLv_key = "summonerLv";
+    const string summonerCooltimeLv_key = "summonerCooltimeLv";
+    const string autoSummon_key = "autoSummon";
+    const string autoSummonUse_key = "autoSummonUse";
+    const string currentSummoned_key = "currentSummoned";
 
     public static SummonData? current;
 
@@ -45,16 +51,141 @@ public class SummonData : Behaviour
 
     public static void AddRune(int count) => runeCount = unchecked(runeCount + count);
 
-    /// <summary>The effect value of a summoner at its level; no summoner has a level until the summoner screens are in the build.</summary>
-    public static double EffectVal(Summoner s) => 0;
+    public static bool checkRune(int amount) => runeCount >= amount;
 
-    /// <summary>Stores a summoner's cool-down left; a negative value counts as 0.</summary>
-    /// <remarks>No summoner can summon itself until the summoner screens are in the build.</remarks>
+    /// <summary>Spends runes; false and no change when they are short.</summary>
+    public static bool ReduceRune(int count)
+    {
+        if (runeCount < count) return false;
+        runeCount -= count;
+        return true;
+    }
+
+    // One entry per summoner, built from the save when the battle controller starts (or at the first use before it).
+    static int[]? SummonersLv;
+    static int[] SummonersCoolTimeLv = [];
+    static bool[] autoSummon = [];
+    static bool[] autoSummonUse = [];
+    static int[] coolTimes = [];
+    static bool[] currentSummoned = [];
+    static double[] effectValues = [];
+
+    static readonly Summoner[] All = Enum.GetValues<Summoner>();
+
+    /// <summary>Reads every summoner's values; a summon the game ended during gets a full cool-down instead.</summary>
+    public static void makeDatas()
+    {
+        SummonersLv = All.Select(s => ReadInt(summonerLv_key, s)).ToArray();
+        SummonersCoolTimeLv = All.Select(s => ReadInt(summonerCooltimeLv_key, s)).ToArray();
+        autoSummon = All.Select(s => ReadBool(autoSummon_key, s)).ToArray();
+        autoSummonUse = All.Select(s => ReadBool(autoSummonUse_key, s)).ToArray();
+        coolTimes = All.Select(s => ReadInt(currentCoolTime_key, s)).ToArray();
+        currentSummoned = new bool[All.Length];
+        foreach (var s in All)
+        {
+            if (!ReadBool(currentSummoned_key, s)) continue;
+            StoreCoolTime(s, UpgradeData.SummonerCoolTime(s, SummonersCoolTimeLv[(int)s]));
+            setNowSummoned(s, false);
+        }
+        makeEffectVal();
+    }
+
+    static int[] Levels
+    {
+        get
+        {
+            if (SummonersLv is null) makeDatas();
+            return SummonersLv!;
+        }
+    }
+
+    // Read through a lambda so the array is fetched after a first build replaced it.
+    static T[] Ensure<T>(Func<T[]> array)
+    {
+        _ = Levels;
+        return array();
+    }
+
+    public static int getSummonerLv(Summoner s) => Levels[(int)s];
+
+    /// <summary>Stores the effect level and rebuilds every effect value.</summary>
+    public static void setSummonerLv(Summoner s, int lv)
+    {
+        Levels[(int)s] = lv;
+        makeEffectVal();
+        Write(summonerLv_key, s, lv.ToString(CultureInfo.InvariantCulture));
+    }
+
+    public static int getSummonerCoolTimeLv(Summoner s) => Ensure(() => SummonersCoolTimeLv)[(int)s];
+
+    public static void setSummonerCoolTimeLv(Summoner s, int lv)
+    {
+        _ = Levels;
+        SummonersCoolTimeLv[(int)s] = lv;
+        Write(summonerCooltimeLv_key, s, lv.ToString(CultureInfo.InvariantCulture));
+    }
+
+    public static bool getAutoSummon(Summoner s) => Ensure(() => autoSummon)[(int)s];
+
+    public static void setAutoSummon(Summoner s, bool on)
+    {
+        _ = Levels;
+        autoSummon[(int)s] = on;
+        Write(autoSummon_key, s, on ? "True" : "False");
+    }
+
+    public static bool getAutoSummonUse(Summoner s) => Ensure(() => autoSummonUse)[(int)s];
+
+    public static void setAutoSummonUse(Summoner s, bool on)
+    {
+        _ = Levels;
+        autoSummonUse[(int)s] = on;
+        Write(autoSummonUse_key, s, on ? "True" : "False");
+    }
+
+    public static int getCoolTime(Summoner s) => Ensure(() => coolTimes)[(int)s];
+
+    /// <summary>Stores a summoner's cool-down left; at 0 a summoner with auto-summon switched on comes again.</summary>
     public static void setCoolTime(Summoner s, int cool)
     {
-        cool = Math.Max(cool, 0);
-        SaveData.setString(summonDataFileName, currentCoolTime_key, s.ToString(), cool.ToString(CultureInfo.InvariantCulture));
+        if (cool <= 0)
+        {
+            if (getAutoSummonUse(s)) SummonerControl.current?.Summon(s);
+            cool = 0;
+        }
+        StoreCoolTime(s, cool);
     }
+
+    static void StoreCoolTime(Summoner s, int cool)
+    {
+        _ = Levels;
+        coolTimes[(int)s] = cool;
+        Write(currentCoolTime_key, s, cool.ToString(CultureInfo.InvariantCulture));
+    }
+
+    public static bool getNowSummoned(Summoner s) => Ensure(() => currentSummoned)[(int)s];
+
+    public static void setNowSummoned(Summoner s, bool summoned)
+    {
+        _ = Levels;
+        currentSummoned[(int)s] = summoned;
+        Write(currentSummoned_key, s, summoned ? "True" : "False");
+    }
+
+    /// <summary>The effect value at the summoner's level; 0 while locked.</summary>
+    public static double EffectVal(Summoner s) => Ensure(() => effectValues)[(int)s];
+
+    public static void makeEffectVal()
+    {
+        var levels = Levels;
+        effectValues = All.Select(s => levels[(int)s] >= 1 ? UpgradeData.SummonerEffect(s, levels[(int)s]) : 0).ToArray();
+    }
+
+    static int ReadInt(string key, Summoner s) => SaveData.getInt(summonDataFileName, key, s.ToString());
+
+    static bool ReadBool(string key, Summoner s) => SaveData.getBool(summonDataFileName, key, s.ToString());
+
+    static void Write(string key, Summoner s, string value) => SaveData.setString(summonDataFileName, key, s.ToString(), value);
 
     /// <summary>The first summoner explanation has been seen; loaded once, false (and added) when absent.</summary>
     public static bool firstSummonExplain
@@ -84,5 +215,12 @@ public class SummonData : Behaviour
         _rune = default;
         _runeCount = -1;
         runeCountChangeEvent = null;
+        SummonersLv = null;
+        SummonersCoolTimeLv = [];
+        autoSummon = [];
+        autoSummonUse = [];
+        coolTimes = [];
+        currentSummoned = [];
+        effectValues = [];
     }
 }
