@@ -1,6 +1,7 @@
 using System.Numerics;
 using Brambleward.Engine;
 using Brambleward.Engine.UI;
+using Brambleward.Game.Companions;
 using Brambleward.Game.Economy;
 using Brambleward.Game.Foundation.UI;
 using Brambleward.Game.Platform;
@@ -118,12 +119,15 @@ public static partial class BattleField
         var sell = SellPanel.Build(area.transform, size, items);
         var upgrade = UpgradeScreen.Build(area.transform, size);
         var store = StorePage.Build(area.transform, size);
+        var summoners = SummonerScreen.Build(area.transform, size);
+        GameData.Instance.summonUIControl = summoners;
         var timeStones = TimeTravelPanel.Page(area.transform, size, travel);
         var bar = BottomMenuBar.Build(canvas);
         Hook(bar, BottomMenu.inventory, sell.Show);
         Hook(bar, BottomMenu.upgrade, upgrade.gameObject.SetActive);
         Hook(bar, BottomMenu.timestone, timeStones.SetActive);
         Hook(bar, BottomMenu.store, store.Show);
+        Hook(bar, BottomMenu.summoner, summoners.Show);
         return (bar, upgrade);
     }
 

@@ -122,9 +122,9 @@ public class SummonerControl : Behaviour
         var steps = 10 * duration;
         for (var i = 0; i <= steps; i++)
         {
-            _effectTimeEvent?.Invoke((int)s, i, steps);
             // The cool-down starts when the gauge is full, whether or not the screen shows it.
             if (i == steps) SummonData.setCoolTime(s, UpgradeData.SummonerCoolTime(s, SummonData.getSummonerCoolTimeLv(s)));
+            _effectTimeEvent?.Invoke((int)s, i, steps);
             yield return summonDelay;
         }
         SummonData.setNowSummoned(s, false);

@@ -1,0 +1,140 @@
+using Brambleward.Engine;
+using Brambleward.Engine.UI;
+using Brambleward.Game.Companions;
+using Brambleward.Game.Economy;
+using Brambleward.Game.Foundation.UI;
+using Brambleward.Game.Tests.foundation.startup;
+using static Brambleward.Game.Companions.Summoner;
+
+namespace Brambleward.Game.Tests.companions;
+
+/// <summary>The summoner tab in the main scene, pressed as a player presses it.</summary>
+public class SummonerScreenTests : MainSceneFixture
+{
+    public SummonerScreenTests()
+    {
+        LoadMainScene();
+        Host.Step();
+    }
+
+    static SummonUIControl Screen => GameData.Instance.summonUIControl!;
+
+    static SummonCell Cell(Summoner s) => Screen.Cells[(int)s];
+
+    static SummonUpgradeControl PopUpOf => SummonUpgradeControl.current!;
+
+    void OpenTab()
+    {
+        BottomToggleController.current!.toggles[(int)BottomMenu.summoner].isOn = true;
+        Host.StepGameSeconds(0.2);
+    }
+
+    static void Press(GameObject? button) => button!.GetComponent<Button>()!.onClick.Invoke();
+
+    [Theory]
+    // Runes held -> unlocked, runes left.
+    [InlineData(49, false, 49)]
+    [InlineData(50, true, 0)]
+    public void A_locked_cell_shows_how_to_get_it_and_unlocks_for_50_runes(int runes, bool unlocked, int left)
+    {
+        SummonData.AddRune(runes);
+        OpenTab();
+        Assert.Equal(SummonerText.val("ifrit_su"), Cell(ifrit).SummonerEffectText!.text);
+        Assert.Equal(0f, Cell(ifrit).CooltimeGage!.fillAmount);
+
+        Press(Cell(ifrit).getNewSummonerObject);
+
+        Assert.Equal(unlocked ? 1 : 0, SummonData.getSummonerLv(ifrit));
+        Assert.Equal(left, SummonData.runeCount);
+        Assert.Equal(left.ToString(), Screen.RuneCountText!.text);
+        Assert.Equal(!unlocked, Cell(ifrit).getNewSummonerObject!.activeSelf);
+    }
+
+    [Theory]
+    // Cool-time level -> now, next line, price shown, button.
+    [InlineData(0, "10:00", "09:20", "100", true)]
+    [InlineData(10, "03:20", "03:20", "", false)]
+    public void The_pop_up_shows_the_cool_down_now_and_at_the_next_level(int c, string now, string next, string price, bool button)
+    {
+        SummonData.setSummonerLv(death, 1);
+        SummonData.setSummonerCoolTimeLv(death, c);
+        OpenTab();
+
+        Press(Cell(death).UpgradeBtnObject);
+
+        Assert.EndsWith(now, PopUpOf.CoolTimeText!.text);
+        Assert.EndsWith(next, PopUpOf.NextLvCoolTimeText!.text);
+        Assert.Equal(price, PopUpOf.AmountNextLvCoolTimeText!.text);
+        Assert.Equal(button, PopUpOf.coolTimeUpBtn!.activeSelf);
+        if (!button) Assert.StartsWith(Text(Brambleward.Game.Foundation.LocalizedString.TextKey.MaxLv), PopUpOf.NextLvCoolTimeText.text);
+    }
+
+    [Fact]
+    public void Effect_level_3_costs_200_runes_and_level_10_is_the_end()
+    {
+        SummonData.setSummonerLv(ancestor, 3);
+        SummonData.AddRune(250);
+        OpenTab();
+        Press(Cell(ancestor).UpgradeBtnObject);
+        Assert.Equal("200", PopUpOf.AmountNextEffectText!.text);
+
+        PopUpOf.EffectLvUpClicked();
+
+        Assert.Equal((4, 50, 280d), (SummonData.getSummonerLv(ancestor), SummonData.runeCount, SummonData.EffectVal(ancestor)));
+        Assert.StartsWith("Lv.4 ", Cell(ancestor).SummonerNameText!.text);
+
+        SummonData.setSummonerLv(ancestor, 10);
+        SummonData.AddRune(10_000);
+        PopUpOf.EffectLvUpClicked();
+        Assert.Equal(10, SummonData.getSummonerLv(ancestor));
+    }
+
+    [Theory]
+    // Fairy stones held, presses before answering -> stones left.
+    [InlineData(300, 1, 0)]
+    [InlineData(600, 2, 300)]
+    public void Auto_summon_is_charged_once_however_many_confirmations_were_queued(int stones, int presses, int left)
+    {
+        SummonData.setSummonerLv(death, 1);
+        SummonData.setCoolTime(death, 100);
+        ItemData.AddFairyStone(stones);
+        OpenTab();
+        Assert.Equal(SummonCell.summonBtnStat.autoSummonBuy, Cell(death).state);
+
+        for (var i = 0; i < presses; i++) Press(Cell(death).autoSummonBuyObject);
+        for (var i = 0; i < presses; i++)
+        {
+            Assert.Equal(SummonCell.UseFairyStone(300), OpenDialog());
+            Answer(true);
+        }
+        Host.StepGameSeconds(1.05);
+
+        Assert.Equal(left, ItemData.CurrentFairyStone);
+        Assert.True(SummonData.getAutoSummon(death));
+        Assert.Equal(SummonCell.summonBtnStat.nowAutoSummonOff, Cell(death).state);
+        Assert.EndsWith("Off", Cell(death).OnOffText!.text);
+    }
+
+    [Fact]
+    public void A_summon_hides_the_cells_buttons_until_its_gauge_is_full_across_redraws()
+    {
+        SummonData.setSummonerLv(ancestor, 1);
+        OpenTab();
+
+        Press(Cell(ancestor).SummonBtnObject);
+        Host.StepGameSeconds(10);
+        Screen.Show(false);
+        Screen.Show(true);
+        Host.StepGameSeconds(0.2);
+        Assert.False(Cell(ancestor).SummonBtnObject!.activeSelf);
+        Assert.False(Cell(ancestor).UpgradeBtnObject!.activeSelf);
+        Assert.True(Cell(ancestor).CooltimeGage!.fillAmount is > 0.3f and < 0.4f);
+
+        Host.StepGameSeconds(20.5);
+
+        Assert.True(Cell(ancestor).SummonBtnObject!.activeSelf);
+        Assert.True(Cell(ancestor).UpgradeBtnObject!.activeSelf);
+        Assert.Equal(SummonCell.summonBtnStat.autoSummonBuy, Cell(ancestor).state);
+        Assert.InRange(SummonData.getCoolTime(ancestor), 599, 600);
+    }
+}
