@@ -74,6 +74,7 @@ public class SummonCell : Behaviour
             CooltimeText?.text = "";
             summonObject?.SetActive(false);
             autoSummonBuyObject?.SetActive(false);
+            UpgradeBtnObject?.SetActive(false);
             return;
         }
         SummonerNameText?.text = "Lv." + lv.ToString(CultureInfo.InvariantCulture) + " " + SummonerText.Name(summoner);
@@ -127,7 +128,13 @@ public class SummonCell : Behaviour
         CooltimeGage?.color = effectOnColor;
         CooltimeText?.text = "";
         CooltimeGage?.fillAmount = duration > 0 ? Math.Clamp((float)currentSec / duration, 0f, 1f) : 1f;
-        if (currentSec < duration) return;
+        if (currentSec < duration)
+        {
+            // However the summon came (a tap, auto-summon, the queue), its buttons wait for the full gauge.
+            UpgradeBtnObject?.SetActive(false);
+            SummonBtnObject?.SetActive(false);
+            return;
+        }
         coolTime = SummonData.getCoolTime(summoner);
         UpgradeBtnObject?.SetActive(true);
         SummonBtnObject?.SetActive(true);

@@ -12,7 +12,7 @@ namespace Brambleward.Game.Companions;
 /// </summary>
 public static class SummonerScreen
 {
-    const float BarHeight = 64f, RowHeight = 168f, Gap = 10f;
+    const float BarHeight = 64f, RowHeight = 168f, Gap = 10f, ExplainHeight = 64f;
 
     static readonly Color Veil = Palette.Ink.WithAlpha(0.8f);
     static readonly Color GaugeBack = Palette.Ink.WithAlpha(0.35f);
@@ -31,16 +31,18 @@ public static class SummonerScreen
 
         var listSize = new Vector2(size.X, size.Y - BarHeight);
         var rows = Enum.GetValues<Summoner>().Length;
-        var (_, content) = Ui.VerticalList("List", root.transform, listSize, new(0, -BarHeight / 2), "Cells", rows * (RowHeight + Gap) + Gap);
-        control.Cells = Enumerable.Range(0, rows)
-            .Select(i => Cell(content.transform, new(size.X - 2 * Gap, RowHeight), -Gap - RowHeight / 2 - i * (RowHeight + Gap), (Summoner)i))
-            .ToArray();
-
-        var explain = Ui.Sliced("FirstExplainObject", root.transform, Art.PanelDark, new(size.X - 40, 120), new(0, top - BarHeight / 2 - 70)).ClickThrough();
-        Ui.Label("Text", explain.transform, new(size.X - 80, 100), Vector2.Zero, 24, Color.white,
+        var (_, content) = Ui.VerticalList("List", root.transform, listSize, new(0, -BarHeight / 2), "Cells",
+            ExplainHeight + rows * (RowHeight + Gap) + 2 * Gap);
+        // The first explanation heads the list, so it never lies over a cell.
+        var explain = Ui.Row("FirstExplainObject", content.transform, Art.PanelDark, new(size.X - 2 * Gap, ExplainHeight), -Gap - ExplainHeight / 2);
+        Ui.Label("Text", explain.transform, new(size.X - 60, ExplainHeight - 16), Vector2.Zero, 24, Color.white,
             SummonerText.val(SummonerText.TextKey.extremeModeExplain)).ClickThrough();
         explain.gameObject.SetActive(false);
         control.FirstExplainObject = explain.gameObject;
+        var first = -2 * Gap - ExplainHeight - RowHeight / 2;
+        control.Cells = Enumerable.Range(0, rows)
+            .Select(i => Cell(content.transform, new(size.X - 2 * Gap, RowHeight), first - i * (RowHeight + Gap), (Summoner)i))
+            .ToArray();
 
         UpgradePopUp(root.transform, size);
         return control;
@@ -67,8 +69,8 @@ public static class SummonerScreen
             .Aligned(TextAnchor.MiddleLeft);
 
         var gauge = Ui.Sliced("Gauge", row.transform, Art.GaugeFrame, new(330, 34), new(left + 310, -48)).ClickThrough();
-        Ui.Picture("Back", gauge.transform, Art.WhitePixel, new(318, 22), Vector2.Zero).Tinted(GaugeBack).ClickThrough();
-        cell.CooltimeGage = Ui.Picture("CooltimeGage", gauge.transform, Art.WhitePixel, new(318, 22), Vector2.Zero).ClickThrough();
+        Ui.Picture("Back", gauge.transform, Art.WhitePixel, new(318, 22), Vector2.Zero).Stretched().Tinted(GaugeBack).ClickThrough();
+        cell.CooltimeGage = Ui.Picture("CooltimeGage", gauge.transform, Art.WhitePixel, new(318, 22), Vector2.Zero).Stretched().ClickThrough();
         cell.CooltimeGage.type = ImageType.Filled;
         cell.CooltimeGage.fillMethod = FillMethod.Horizontal;
         cell.CooltimeText = Ui.Label("CooltimeText", gauge.transform, new(318, 30), Vector2.Zero, 22, Color.white).Edged(Palette.Ink, 2);
