@@ -1,5 +1,6 @@
 using System.Numerics;
 using Brambleward.Engine;
+using Brambleward.Game.Companions;
 using Brambleward.Game.Economy;
 using Brambleward.Game.Foundation;
 using Brambleward.Game.Foundation.UI;
@@ -60,6 +61,8 @@ public class FairyAttackObject : Behaviour
         if (enemy is not null && enemy.gameObject.activeSelf && FairyAttackControl.current is { } control)
         {
             var damage = control.FairyAttackDamage;
+            if (SummonerControl.current is { nowSummon: true, _summonedSummoner: Summoner.fariyKing })
+                damage = BattleMath.SaturatingAdd(damage, BattleMath.ToLong(damage * SummonData.EffectVal(Summoner.fariyKing) / 100));
             // The costume rate is a fraction, the hero's a percent.
             if (hero is not null && ChanceCalculate.Chance(hero.CriticalRate + ManagerCostumeData.fairyCriticalRate * 100f))
             {

@@ -270,12 +270,21 @@ public class FairyBombTests : FairyFieldFixture
         Assert.False(bomb.gameObject.activeSelf);
     }
 
-    [Fact]
-    public void A_bomb_on_a_fighting_enemy_takes_the_cached_damage_and_goes_back_to_the_pool()
+    [Theory]
+    // Fairy king level summoned (0 = none) -> damage landed.
+    [InlineData(0, 777)]
+    [InlineData(1, 3108)]
+    public void A_bomb_on_a_fighting_enemy_takes_the_cached_damage_and_goes_back_to_the_pool(int fairyKing, long landed)
     {
         FightWithFairies(1);
         Enemy.defence = 0;
         Bombs.FairyAttackDamage = 777;
+        if (fairyKing > 0)
+        {
+            // The fairy king adds its percent of the damage before the critical roll.
+            SummonData.setSummonerLv(Summoner.fariyKing, fairyKing);
+            Assert.True(SummonerControl.current!.Summon(Summoner.fariyKing));
+        }
         // No sword blow, and no critical roll that can succeed.
         Hero.CriticalRate = -100;
         Hero.gameObject.SetActive(false);
@@ -284,7 +293,7 @@ public class FairyBombTests : FairyFieldFixture
         var before = Enemy.currentHp;
 
         for (var s = 0; s < 300 && bomb.Fire; s++) Host.Step();
-        Assert.Equal(777, before - Enemy.currentHp);
+        Assert.Equal(landed, before - Enemy.currentHp);
         Host.StepGameSeconds(1);
         Assert.False(bomb.gameObject.activeSelf);
     }
