@@ -110,7 +110,7 @@ public static partial class BattleField
     /// The menus under the field: a backdrop from the field's edge to the tab bar, the sell and upgrade
     /// screens and the time-stone page under their tabs, and the tab bar itself. Returns the bar and the upgrade screen.
     /// </summary>
-    static (BottomToggleController bar, SegmentControl upgrade) Menus(Transform canvas, ItemData items, TimeTravel travel)
+    static (BottomToggleController bar, SegmentControl upgrade, SummonUIControl summoners, PetControl pets) Menus(Transform canvas, ItemData items, TimeTravel travel)
     {
         var area = Ui.Place("MenuPanels", canvas, new(720, MenuTop - TabBarHeight), new(0, -640 + TabBarHeight + (MenuTop - TabBarHeight) / 2));
         area.Painted(MenuBackdrop);
@@ -121,6 +121,7 @@ public static partial class BattleField
         var store = StorePage.Build(area.transform, size);
         var summoners = SummonerScreen.Build(area.transform, size);
         GameData.Instance.summonUIControl = summoners;
+        var pets = PetScreen.Build(area.transform, size);
         var timeStones = TimeTravelPanel.Page(area.transform, size, travel);
         var bar = BottomMenuBar.Build(canvas);
         Hook(bar, BottomMenu.inventory, sell.Show);
@@ -128,7 +129,8 @@ public static partial class BattleField
         Hook(bar, BottomMenu.timestone, timeStones.SetActive);
         Hook(bar, BottomMenu.store, store.Show);
         Hook(bar, BottomMenu.summoner, summoners.Show);
-        return (bar, upgrade);
+        Hook(bar, BottomMenu.pet, pets.Show);
+        return (bar, upgrade, summoners, pets);
     }
 
     // A tab's screen follows its tab, starting as the tab starts.

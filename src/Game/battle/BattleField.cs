@@ -54,14 +54,15 @@ public static partial class BattleField
 
         var gold = GoldCounter(canvas, items);
         var travel = TimeTravelPanel.Build(canvas);
-        var (bar, upgrade) = Menus(canvas, items, travel);
+        var (bar, upgrade, summoners, pets) = Menus(canvas, items, travel);
         var upgradeList = upgrade.GetComponentInChildren<ScrollRect>(includeInactive: true);
         Bag(canvas, items, upgradeList);
-        var extraMenu = ExtraMenuPanel.Build(canvas, ExtraMenuButtonPlace, bar.toggles, null);
+        var extraMenu = ExtraMenuPanel.Build(canvas, ExtraMenuButtonPlace, bar.toggles, summoners.gameObject);
         AccessoryScreen.Button(canvas, AccessoryButtonPlace);
         StageShows(canvas, field, stage);
         Fairies(field, canvas, stage.EnemyObject!, UpgradePanel.FairyAttackRow(upgrade));
         Potions(canvas, fighters.hero);
+        PetFigures(field, pets, fighters.hero, stage.EnemyObject!);
         travel.summonControl = ExtremeExit(canvas);
         travel.upgradeControl = upgrade.GetComponentInChildren<UpgradeControl>(includeInactive: true);
         // The travel's panel and cover lie over everything built so far.
