@@ -64,4 +64,25 @@ public class PetBreathTests : MainSceneFixture
         Assert.Equal(20, dragon.PooledItems.Count);
         Assert.True(flights > 0, $"hero {dragon.heroControl?.NowAttack} enemy {dragon.enemyControl?.NowAttack} targets {dragon.tagets.Length}");
     }
+
+    [Fact]
+    public void The_breath_does_one_and_a_half_hero_and_fairy_attack_at_level_3_kept_until_renewed()
+    {
+        LoadMainScene();
+        PetData.AddPets(PetData.PetSort.Dragon);
+        PetData.EquipPet(PetData.PetSort.Dragon);
+        PetData.SetPetLv(PetData.PetSort.Dragon, 3);
+        Host.Step();
+        Host.StepGameSeconds(1);
+        var dragon = PetDragonControl.current!;
+        var hero = HeroControl.current!;
+        var expected = (long)((hero.AttackPoint + FairyAttackData.FairyAttackPoint) * 1.5f);
+
+        Assert.Equal(expected, dragon.damage);
+        GameData.HeroAttackLV += 10;
+        hero.SetHeroStatus();
+        Assert.Equal(expected, dragon.damage);
+        dragon.SetDmg();
+        Assert.True(dragon.damage > expected);
+    }
 }
