@@ -64,6 +64,7 @@ public static partial class BattleField
         Potions(canvas, fighters.hero);
         PetFigures(field, pets, fighters.hero, stage.EnemyObject!);
         travel.summonControl = ExtremeExit(canvas);
+        SummonerFigures(field, travel.summonControl, stage.EnemyObject!);
         travel.upgradeControl = upgrade.GetComponentInChildren<UpgradeControl>(includeInactive: true);
         // The travel's panel and cover lie over everything built so far.
         travel.transform.SetAsLastSibling();

@@ -29,6 +29,11 @@ public class SummonerControl : Behaviour
     /// <summary>Summons waiting for the running effect to end, first in first out.</summary>
     public readonly Queue<Summoner> summonWaitQueue = new();
 
+    /// <summary>The summoned figure with its picture per summoner, and the moon strike; the field sets them.</summary>
+    public SummonerObject? summonObject;
+    public Sprite[] SummonerSprites = [];
+    public SummonSuperMoon? superMoon;
+
     /// <summary>The field button that leaves extreme mode.</summary>
     public GameObject? ExtremeModeExitBtn;
 
@@ -105,6 +110,11 @@ public class SummonerControl : Behaviour
         _summonedSummoner = _s;
         StartEffect();
         SummonData.setNowSummoned(_s, true);
+        if (summonObject is not null)
+        {
+            if (summonObject.summonerImage is { } image && (int)_s < SummonerSprites.Length) image.sprite = SummonerSprites[(int)_s];
+            summonObject.Show();
+        }
         return true;
     }
 
@@ -128,6 +138,7 @@ public class SummonerControl : Behaviour
             yield return summonDelay;
         }
         SummonData.setNowSummoned(s, false);
+        if (s != Summoner.superMoon) summonObject?.Hide();
         nowSummon = false;
         effectRun++;
         if (s == Summoner.ancestor) HeroControl.current?.SetHeroStatus();
@@ -151,7 +162,8 @@ public class SummonerControl : Behaviour
         _summonedSummoner = Summoner.superMoon;
         StartEffect();
         SummonData.setNowSummoned(Summoner.superMoon, true);
-        EnemyControl.current?.HitBySummoner((long)SummonData.EffectVal(Summoner.superMoon));
+        if (superMoon is not null) superMoon.Fire();
+        else EnemyControl.current?.HitBySummoner((long)SummonData.EffectVal(Summoner.superMoon));
     }
 
     IEnumerator CoolTimeTicker()

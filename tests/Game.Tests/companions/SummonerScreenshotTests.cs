@@ -21,6 +21,7 @@ public sealed class SummonerScreenshotTests : GameShotFixture
     [InlineData(false, 0f, "summoner-tab.png")]
     [InlineData(false, 420f, "summoner-tab-scrolled.png")]
     [InlineData(true, 0f, "summoner-upgrade.png")]
+    [InlineData(false, -1f, "summoner-moon.png")]
     public void The_summoner_tab_shows_its_cells_in_every_state(bool popUp, float scroll, string file)
     {
         Skip.IfNot(HasDisplay, "No display to open a window on.");
@@ -43,6 +44,16 @@ public sealed class SummonerScreenshotTests : GameShotFixture
         host.StepGameSeconds(0.3);
         SummonerControl.current!.Summon(ancestor);
         host.StepGameSeconds(8);
+        if (scroll < 0)
+        {
+            // The ancestor hovers; once it is gone the moon falls on the fighting enemy, photographed as it lands.
+            SummonData.setSummonerLv(superMoon, 1);
+            SummonData.setAutoSummon(superMoon, true);
+            SummonerControl.current.Summon(superMoon);
+            host.StepGameSeconds(23.9);
+            Time.timeScale = 0f;
+            scroll = 0;
+        }
         var list = GameData.Instance.summonUIControl!.GetComponentInChildren<ScrollRect>()!.content!;
         list.anchoredPosition = new(0, scroll);
         if (popUp) SummonUpgradeControl.current!.Show(death, SummonerArt.Icons[0]);

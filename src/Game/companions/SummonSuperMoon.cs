@@ -1,0 +1,41 @@
+using System.Numerics;
+using Brambleward.Engine;
+using Brambleward.Game.Battle;
+using Brambleward.Game.Foundation.UI;
+
+namespace Brambleward.Game.Companions;
+
+/// <summary>The moon strike: falls from its start point onto the enemy in 2 s, hits, shakes the camera and bursts.</summary>
+public class SummonSuperMoon : Behaviour
+{
+    const float FallSeconds = 2f, ShakeSeconds = 0.3f, BurstSeconds = 1f;
+
+    public Transform? StartTransform, TargetTransform;
+    public Transform? _mainCam;
+    public GameObject? Moon, Burst;
+
+    /// <summary>The battle camera's rest place, where every shake returns it.</summary>
+    public Vector3 camPos;
+
+    public void Fire()
+    {
+        gameObject.SetActive(true);
+        Moon?.SetActive(true);
+        Burst?.SetActive(false);
+        transform.position = StartTransform?.position ?? transform.position;
+        transform.TweenMove(TargetTransform?.position ?? transform.position, FallSeconds).SetEase(Ease.InCubic).OnComplete(Explode);
+    }
+
+    void Explode()
+    {
+        EnemyControl.current?.HitBySummoner((long)SummonData.EffectVal(Summoner.superMoon));
+        if (_mainCam is { } cam)
+            cam.TweenShakePosition(ShakeSeconds, Vector3.One, 40, 0, false).OnComplete(() => cam.position = camPos);
+        SoundControl.FairyAttackExplosion();
+        Moon?.SetActive(false);
+        Burst?.SetActive(true);
+        Invoke(nameof(SwitchOff), BurstSeconds);
+    }
+
+    void SwitchOff() => gameObject.SetActive(false);
+}
