@@ -116,6 +116,13 @@ public partial class GameControl : Behaviour
             : _isDevMode && Input.GetKeyDown(KeyCode.UpArrow);
         if (!pressed || backBtnActive) return;
         backBtnActive = true;
+        // A dialog on screen is answered first: its left (or only) button, whatever panel lies below it.
+        if (PopUpControl.Answerable)
+        {
+            Invoke(nameof(BackBtnActive), 1f);
+            PopUpControl.Instance.CancelBtnClicked();
+            return;
+        }
         if (backBtnClicked == null)
         {
             // The lock stays on: only the quit dialog's "No" re-arms it.

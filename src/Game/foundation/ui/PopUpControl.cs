@@ -60,6 +60,9 @@ public class PopUpControl : Behaviour
     /// <summary>A toast is growing, held or shrinking.</summary>
     public bool NowShowToastMessage { get; private set; }
 
+    /// <summary>A dialog is open and not yet closing: the back key presses its left (or only) button.</summary>
+    public static bool Answerable => EngineObject.Alive(_instance) && _instance!.nowPopUpShow && !_instance.closing;
+
     // The dialog's close has begun: a second press would run its action twice and open the next dialog over it.
     bool closing;
 

@@ -2,6 +2,7 @@ using Brambleward.Engine;
 using Brambleward.Game.Economy;
 using Brambleward.Game.Foundation;
 using Brambleward.Game.Foundation.Startup;
+using Brambleward.Game.Foundation.UI;
 
 namespace Brambleward.Game.Tests.foundation.startup;
 
@@ -60,6 +61,31 @@ public class BackKeyTests : MainSceneFixture
         Back();
         Assert.Equal(2, closes);
         Assert.Equal("", OpenDialog());
+    }
+
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    [InlineData(true, true)]
+    public void A_dialog_on_screen_takes_the_back_key_with_its_left_button_and_no_quit_question_waits_behind_it(bool twoButtons, bool overPanel)
+    {
+        if (overPanel) OpenPanel();
+        var pressed = new List<string>();
+        if (twoButtons) PopUpControl.Show("", "Sure?", "no", "yes", () => pressed.Add("no"), () => pressed.Add("yes"));
+        else PopUpControl.Show("", "Notice", "OK", () => pressed.Add("OK"));
+        OpenDialog();
+
+        Back();
+        Assert.Equal([twoButtons ? "no" : "OK"], pressed);
+        Assert.Equal("", OpenDialog());
+        Assert.Equal(0, closes);
+
+        // The key re-arms and goes on to what lies below.
+        Host.StepGameSeconds(1);
+        Back();
+        Assert.Equal(overPanel ? 1 : 0, closes);
+        Assert.Equal(overPanel ? "" : Text(LocalizedString.TextKey.Terminate), OpenDialog());
     }
 
     [Fact]
