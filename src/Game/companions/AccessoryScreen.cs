@@ -37,7 +37,11 @@ public static class AccessoryScreen
     /// <summary>Builds the hidden screen under <paramref name="canvas"/> and hands it to the manager.</summary>
     public static AccessoryViewController Build(Transform canvas, AccessoryManager manager)
     {
-        var root = Ui.Stretch("AccessoryView", canvas);
+        // A layer of its own over the field's talk and balloons, which would otherwise draw on the stopped screen;
+        // built before the platform's pop-ups of the same order, so the advert offer still opens over it.
+        var layer = new GameObject("AccessoryLayer", canvas);
+        layer.AddComponent<Canvas>().sortingOrder = CommunicationPanels.SortingOrder;
+        var root = Ui.Stretch("AccessoryView", layer.transform);
         root.Painted(Backdrop);
         manager.AccessoryView = root.gameObject;
         var view = root.gameObject.AddComponent<AccessoryViewController>();
