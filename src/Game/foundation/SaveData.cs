@@ -162,6 +162,7 @@ public class SaveData : Behaviour
     public static void setFloat(string category, string key, float value) => Table(category)[key] = Text(value);
     public static void setFloat(string category, string category2, string key, float value) => Table(category, category2)[key] = Text(value);
     public static void setDouble(string category, string key, double value) => Table(category)[key] = Text(value);
+    public static void setDouble(string category, string category2, string key, double value) => Table(category, category2)[key] = Text(value);
     public static void setBool(string category, string key, bool value) => Table(category)[key] = Text(value);
     public static void setBool(string category, string category2, string key, bool value) => Table(category, category2)[key] = Text(value);
     public static void setString(string category, string key, string? value) => Table(category)[key] = value ?? "";

@@ -24,8 +24,8 @@ public class ContractMissionData : Behaviour
 
     public static ContractMissionData? current;
 
-    QFInt _contractStartDate;
-    QFInt _fairystoneStartDate;
+    QFLong _contractStartDate;
+    QFLong _fairystoneStartDate;
 
     /// <summary>The two start values are bound.</summary>
     public bool baseDataMade;
@@ -38,13 +38,47 @@ public class ContractMissionData : Behaviour
 
     public bool dataMade;
 
-    /// <summary>Adds progress to a mission; dropped until these missions count their progress.</summary>
-    public void SetMissionValue(ContractMission index, double val) { }
+    public delegate void ValueChangeDelegate(ContractMissionContainer container);
+
+    /// <summary>Raised after every recorded change and every claim.</summary>
+    public static event ValueChangeDelegate? valueChangeEvent;
+
+    /// <summary>Adds progress while a contract runs; a mission taken today ignores it until its day rolls over.</summary>
+    public void SetMissionValue(ContractMission index, double val)
+    {
+        if (!dataMade || !contractOn) return;
+        var container = missionContainers[(int)index];
+        if (container.rewardGet) return;
+        container.currentCount += val;
+        container.readyToComplete = container.currentCount >= container.needCount;
+        missionContainers[(int)index] = container;
+        if (container.readyToComplete) ContractMissionControl.current?.CheckBadge();
+        valueChangeEvent?.Invoke(container);
+        SaveData.setDouble(category, index.ToString(), currentCount_key, container.currentCount);
+    }
+
+    /// <summary>Pays a mission for today; false, with nothing changed, when the bag is full. Whether a contract runs is not asked.</summary>
+    public bool MissionComplte(ContractMission mission)
+    {
+        var container = missionContainers[(int)mission];
+        if (!MissionPay.Pay(container.rewardItem, container.rewardCount)) return false;
+        container.currentCount = 0;
+        container.rewardGet = true;
+        container.readyToComplete = false;
+        var name = mission.ToString();
+        SaveData.setInt(category, name, currentCount_key, 0);
+        SaveData.setBool(category, name, rewardGet_key, true);
+        missionContainers[(int)mission] = container;
+        valueChangeEvent?.Invoke(container);
+        MissionControl.PlayRewardSound();
+        ContractMissionControl.current?.CheckBadge();
+        return true;
+    }
 
     protected override void Awake() => current = this;
 
     /// <summary>The contract's start in game-clock seconds; 0 when none was ever started.</summary>
-    public int ContractStartDate
+    public long ContractStartDate
     {
         get
         {
@@ -59,7 +93,7 @@ public class ContractMissionData : Behaviour
     }
 
     /// <summary>The fairy-stone contract's start in game-clock seconds.</summary>
-    public int FairystoneStartDate
+    public long FairystoneStartDate
     {
         get
         {
@@ -79,8 +113,8 @@ public class ContractMissionData : Behaviour
     public void makeQFData()
     {
         if (baseDataMade) return;
-        _contractStartDate = new QFInt(category, "contractStartDate");
-        _fairystoneStartDate = new QFInt(category, "fairystoneStartDate");
+        _contractStartDate = new QFLong(category, "contractStartDate");
+        _fairystoneStartDate = new QFLong(category, "fairystoneStartDate");
         baseDataMade = true;
     }
 
@@ -89,7 +123,7 @@ public class ContractMissionData : Behaviour
     {
         makeQFData();
         var now = Now;
-        var start = (long)ContractStartDate;
+        var start = ContractStartDate;
         contractOn = now - start <= _month;
         var list = new List<ContractMissionContainer>();
         foreach (var mission in Enum.GetValues<ContractMission>())
@@ -119,6 +153,7 @@ public class ContractMissionData : Behaviour
         if (ContractMissionEndDate < now)
         {
             contractOn = false;
+            ContractMissionControl.current?.CheckBadge();
             return;
         }
         contractOn = true;
@@ -137,6 +172,7 @@ public class ContractMissionData : Behaviour
             SaveData.setInt(category, name, currentCount_key, 0);
             missionContainers[i] = container;
         }
+        ContractMissionControl.current?.CheckBadge();
     }
 
     /// <summary>The item kind a mission pays: one of the top kinds in play, counted down by <paramref name="tier"/>.</summary>
@@ -166,5 +202,9 @@ public class ContractMissionData : Behaviour
     static long Now => CheckFairyTime.current?.timeStampTemp ?? 0;
 
     [StaticReset]
-    static void ResetStatics() => current = null;
+    static void ResetStatics()
+    {
+        current = null;
+        valueChangeEvent = null;
+    }
 }

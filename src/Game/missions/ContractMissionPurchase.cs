@@ -4,7 +4,7 @@ using Brambleward.Game.Online;
 
 namespace Brambleward.Game.Missions;
 
-/// <summary>Starts contracts: the store calls it when a contract product is bought.</summary>
+/// <summary>Starts contracts: after the contract tab's advert, and when the store reports a contract bought.</summary>
 public class ContractMissionPurchase : WebAccess
 {
     public static ContractMissionPurchase? current;
@@ -27,10 +27,14 @@ public class ContractMissionPurchase : WebAccess
         makeDataAndShow();
     }
 
-    // The contract tab, which shows the fresh missions, comes with the mission screens.
-    public void makeDataAndShow() => ContractMissionData.current?._MakeData();
+    /// <summary>Rebuilds the missions and shows the contract tab with them.</summary>
+    public void makeDataAndShow()
+    {
+        ContractMissionData.current?._MakeData();
+        ContractMissionControl.current?.Show(true);
+    }
 
-    static int Now => unchecked((int)(CheckFairyTime.current?.timeStampTemp ?? 0));
+    static long Now => CheckFairyTime.current?.timeStampTemp ?? 0;
 
     [StaticReset]
     static void ResetStatics() => current = null;

@@ -3,6 +3,7 @@ using System.Globalization;
 using Brambleward.Engine;
 using Brambleward.Game.Economy;
 using Brambleward.Game.Foundation;
+using Brambleward.Game.Platform;
 
 namespace Brambleward.Game.Missions;
 
@@ -21,6 +22,12 @@ public class StageRewardData : Behaviour
     }
 
     static readonly int[] MilestoneStages = [20, 50, 100, 200, 500, 1000];
+
+    static readonly StatisticsControl.EventId[] MilestoneEvents =
+    [
+        StatisticsControl.EventId.event_stage20, StatisticsControl.EventId.event_stage50, StatisticsControl.EventId.event_stage100,
+        StatisticsControl.EventId.event_stage200, StatisticsControl.EventId.event_stage500, StatisticsControl.EventId.event_stage1000,
+    ];
 
     public static StageRewardData? current;
 
@@ -50,8 +57,10 @@ public class StageRewardData : Behaviour
         var milestone = Array.IndexOf(MilestoneStages, stage);
         if (milestone < 0 || Paid[milestone].val) return;
         Paid[milestone].val = true;
+        StageRewardControl.current?.Show(rewards[milestone], stage);
         ItemData.AddFairyStone(rewards[milestone].fairystone);
         ItemData.AddTimeStone(rewards[milestone].timestone);
+        StatisticsControl.current?.SendData(MilestoneEvents[milestone]);
     }
 
     [StaticReset]

@@ -7,7 +7,7 @@ namespace Brambleward.Game.Missions;
 
 /// <summary>
 /// The daily and weekly missions over "timeMission": one save object per kind with the start of its
-/// period, its progress and whether its reward was taken. Rebuilt from the save at every clock read.
+/// period, its progress and whether its reward was taken. Rebuilt from the save at every clock read; a period runs from the kind's first build, not from midnight.
 /// </summary>
 public class TimeMissionData : Behaviour
 {
@@ -30,8 +30,42 @@ public class TimeMissionData : Behaviour
     /// <summary>False until the first build; progress fed before it is ignored.</summary>
     public bool dataMade;
 
-    /// <summary>Adds progress to a mission; dropped until these missions count their progress.</summary>
-    public void SetMissionValue(TimeMission index, double val) { }
+    public delegate void ValueChangeDelegate(TimeMissionContainer container);
+
+    /// <summary>Raised after every recorded change and every claim.</summary>
+    public static event ValueChangeDelegate? valueChangeEvent;
+
+    /// <summary>Adds progress; a mission whose reward was taken this period ignores it until it rolls over.</summary>
+    public void SetMissionValue(TimeMission index, double val)
+    {
+        if (!dataMade) return;
+        var container = missionContainers[(int)index];
+        if (container.rewardGet) return;
+        container.currentCount += val;
+        container.readyToComplete = container.currentCount >= container.needCount;
+        missionContainers[(int)index] = container;
+        if (container.readyToComplete) TimeMissionControl.current?.CheckBadge();
+        valueChangeEvent?.Invoke(container);
+        SaveData.setDouble(category, index.ToString(), currentCount_key, container.currentCount);
+    }
+
+    /// <summary>Pays a mission for this period; false, with nothing changed, when an item reward meets a full bag.</summary>
+    public bool MissionComplte(TimeMission mission)
+    {
+        var container = missionContainers[(int)mission];
+        if (!MissionPay.Pay(container.rewardItem, container.rewardCount)) return false;
+        container.currentCount = 0;
+        container.rewardGet = true;
+        container.readyToComplete = false;
+        var name = mission.ToString();
+        SaveData.setInt(category, name, currentCount_key, 0);
+        SaveData.setBool(category, name, rewardGet_key, true);
+        missionContainers[(int)mission] = container;
+        valueChangeEvent?.Invoke(container);
+        MissionControl.PlayRewardSound();
+        TimeMissionControl.current?.CheckBadge();
+        return true;
+    }
 
     protected override void Awake() => current = this;
 
@@ -83,6 +117,8 @@ public class TimeMissionData : Behaviour
             SaveData.setInt(category, name, currentCount_key, 0);
             missionContainers[i] = container;
         }
+        // A roll-over may have cleared the only ready mission.
+        TimeMissionControl.current?.CheckBadge();
     }
 
     /// <summary>The item kind a daily mission pays: one of the top kinds in play, counted down by <paramref name="tier"/>.</summary>
@@ -92,8 +128,8 @@ public class TimeMissionData : Behaviour
     {
         TimeMission.healUse => Daily(mission, 10, 2),
         TimeMission.berserkUse => Daily(mission, 8, 1),
-        TimeMission.fairybombUse => Weekly(mission, 3000, "timestone"),
-        TimeMission.bossKill => Weekly(mission, 20, "fairystone"),
+        TimeMission.fairybombUse => Weekly(mission, 3000, MissionPay.timestone),
+        TimeMission.bossKill => Weekly(mission, 20, MissionPay.fairystone),
         _ => Daily(mission, 15, 0),
     };
 
@@ -126,5 +162,9 @@ public class TimeMissionData : Behaviour
     static long Now => CheckFairyTime.current?.timeStampTemp ?? 0;
 
     [StaticReset]
-    static void ResetStatics() => current = null;
+    static void ResetStatics()
+    {
+        current = null;
+        valueChangeEvent = null;
+    }
 }

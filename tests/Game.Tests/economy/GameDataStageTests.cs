@@ -57,8 +57,8 @@ public class GameDataStageTests : GameFixture
             missions = new GameObject("MissionData").AddComponent<MissionData>();
             new GameObject("StageRewardData").AddComponent<StageRewardData>();
         });
-        missions!.DataMade = missionsBuilt;
-        return missions;
+        if (missionsBuilt) missions!.MakeData();
+        return missions!;
     }
 
     [Fact]
@@ -77,8 +77,8 @@ public class GameDataStageTests : GameFixture
 
         // The milestone pays with everything else already written.
         Assert.Equal(["20", "20", "20"], atMilestone!);
-        // Each step creates its category as it comes: highest stage, missions, milestone flags, the payment.
-        Assert.Equal(["gameData", "missionData", "stageReward", "itemData"], SaveData.data.Keys);
+        // The missions' build made theirs; each later step creates its category as it comes: highest stage, milestone flags, the payment.
+        Assert.Equal(["missionData", "gameData", "stageReward", "itemData"], SaveData.data.Keys);
         Assert.Equal(["maxStage", "currentStage"], SaveData.data[GameData.gameDataFileName].Keys);
     }
 

@@ -65,6 +65,9 @@ public class ShippedTableTests : GameFixture
         { TextParser.EquipTalkFile, typeof(EquipData.EquipType) },
         { TextParser.ManagerCostumeChatFile, typeof(ManagerCostumeData.ManagerCostume) },
         { TextParser.FairyFile, typeof(FairyText.FairyTextSort) },
+        { TextParser.TextFile, typeof(Mission) },
+        { TextParser.TextFile, typeof(TimeMission) },
+        { TextParser.TextFile, typeof(ContractMission) },
     };
 
     // Enumerations whose tables are authored with their screens; each leaves this list when its table is whole.
@@ -141,6 +144,35 @@ public class ShippedTableTests : GameFixture
         var bare = Enumerable.Range(0, steps).Where(step => tree[step].Count == 0).ToArray();
 
         Assert.Empty(bare);
+    }
+
+    [Fact]
+    public void Every_achievement_ladder_rises_and_names_rewards_that_exist()
+    {
+        var faults = new List<string>();
+        foreach (var mission in Enum.GetValues<Mission>())
+        {
+            var steps = MissionData.getMissionObject(mission);
+            if (steps.Count == 0) faults.Add($"{mission}: no steps");
+            for (var i = 0; i < steps.Count; i++)
+            {
+                if (!Enum.IsDefined(steps[i].reward)) faults.Add($"{mission} step {i}: reward {steps[i].reward}");
+                if (steps[i].value <= 0) faults.Add($"{mission} step {i}: pays {steps[i].value}");
+                if (i > 0 && steps[i].count <= steps[i - 1].count) faults.Add($"{mission} step {i}: {steps[i].count} after {steps[i - 1].count}");
+            }
+        }
+
+        Assert.Empty(faults);
+    }
+
+    [Fact]
+    public void Every_achievement_has_its_own_game_service_id()
+    {
+        var ids = Enum.GetValues<Mission>().Select(MissionData.getAndroidMissionKey).ToArray();
+
+        Assert.All(ids, id => Assert.Equal(18, id.Length));
+        Assert.Equal(ids.Length, ids.Distinct().Count());
+        Assert.Equal("", MissionData.getAndroidMissionKey((Mission)8));
     }
 
     [Fact]

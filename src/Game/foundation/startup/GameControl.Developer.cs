@@ -187,7 +187,7 @@ public partial class GameControl
     public void setContractMission()
     {
         if (!_isDevMode || ContractMissionData.current is not { } contract) return;
-        var now = unchecked((int)(CheckFairyTime.current?.timeStampTemp ?? 0));
+        var now = CheckFairyTime.current?.timeStampTemp ?? 0;
         if (_SetContractMissionEndTime) contract.ContractStartDate = now;
         if (_SetFairystoneContractEndTime) contract.FairystoneStartDate = now;
     }

@@ -57,8 +57,9 @@ public static class MainScene
         Controller<TimeMissionData>();
         Controller<ContractMissionData>();
         Controller<DailyRewardData>();
-        Controller<DailyRewardControl>();
+        var dailyReward = Controller<DailyRewardControl>();
         Controller<StageRewardData>();
+        Controller<PaymentData>();
         Controller<CommunicationControl>();
         Controller<LanguageSelect>();
         Controller<BackupData>();
@@ -84,9 +85,11 @@ public static class MainScene
             controller.AddComponent<LoadDataControl>().sellItemControl = canvas.GetComponentInChildren<SellItemControl>(includeInactive: true);
         }
         SettingPanel.Gear(canvas.transform, settings);
+        RewardPanels.Button(canvas.transform, dailyReward, new Vector2(-64, 400));
         // The open menu lies over every button of the field, so its cross takes the taps there.
         extraMenu.transform.SetAsLastSibling();
         AccessoryScreen.Build(canvas.transform, accessories);
+        RewardPanels.Build(canvas.transform, dailyReward);
         SettingPanel.Build(canvas.transform, settings, sound);
         var (_, vipMarker) = TitleScreen.Build(canvas.transform);
         control.VIPObject = vipMarker;

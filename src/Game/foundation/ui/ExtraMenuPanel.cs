@@ -8,7 +8,7 @@ namespace Brambleward.Game.Foundation.UI;
 
 /// <summary>
 /// Builds the extra menu: its button with the badge, and the menu panel with the hero costume, mission and
-/// manager costume tabs, each with its own badge. The panel leaves the button free below it, so the same
+/// manager costume tabs, each with its own badge, and the missions window under them. The panel leaves the button free below it, so the same
 /// button closes what it opened. The menu's panels are shown by their tabs; the menu starts closed.
 /// </summary>
 public static class ExtraMenuPanel
@@ -42,6 +42,7 @@ public static class ExtraMenuPanel
         control.MissionBtnText = missionTab.caption;
         control.ManagerCostumeText = costumeTab.caption;
 
+        MissionWindow.Build(root.transform, menu.transform, missionTab.badge);
         Ui.Picture("CloseBtn", menu.transform, Art.CloseButton, new(64, 64), ClosePlace).OnClick(control.CloseBtnClicked);
         control.ExtraMenuObject = menu.gameObject;
         menu.gameObject.SetActive(false);
