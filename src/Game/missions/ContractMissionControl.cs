@@ -66,6 +66,7 @@ public class ContractMissionControl : Behaviour
         ContractBtnText?.text = running
             ? Fill(Key.contractMissionOnTitle, NumberFormat.secToStringShort(Model.ContractMissionEndDate - now))
             : LocalizedString.val(Key.AdShow) ?? "";
+        PurchaseBtnText?.text = Fill(Key.contractMissionPurchaseTitle, ContractMissionPurchase.current?.ContractMissionPrice ?? "");
         PurchaseBtnObject?.SetActive(!running);
     }
 

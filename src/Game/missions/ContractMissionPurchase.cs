@@ -1,6 +1,7 @@
 using Brambleward.Engine;
 using Brambleward.Game.Economy;
 using Brambleward.Game.Online;
+using Brambleward.Game.Platform;
 
 namespace Brambleward.Game.Missions;
 
@@ -26,6 +27,15 @@ public class ContractMissionPurchase : WebAccess
         data.FairystoneStartDate = Now;
         makeDataAndShow();
     }
+
+    /// <summary>The purchase button: buys a contract from the store, which starts it once bought.</summary>
+    public void ContractMissionPurchaseClicked() => IAPControl.current?.BuyItem(IAPControl.CONTRACT_MISSION_ID);
+
+    /// <summary>Buys a fairy-stone contract from the store; no screen offers it in this edition.</summary>
+    public void FairyMissionPurchaseClicked() => IAPControl.current?.BuyItem(IAPControl.FAIRYSTONE_MISSION_ID);
+
+    /// <summary>The store's price text of a contract; empty until the store has answered.</summary>
+    public string ContractMissionPrice => IAPControl.current?.GetPrice(IAPControl.CONTRACT_MISSION_ID) ?? "";
 
     /// <summary>Rebuilds the missions and shows the contract tab with them.</summary>
     public void makeDataAndShow()

@@ -135,6 +135,10 @@ public static class MissionWindow
         var advert = Ui.Sliced("ContractMissionBtn", panel.transform, Art.ButtonPrimary, new(300, 90), new(-156, -210))
             .OnClick(tab.ContractMissionPurchaseBtnClicked);
         tab.ContractBtnText = Ui.Label("ContractBtnText", advert.transform, new(270, 70), new(0, 3), 26, Color.white).Fit(16).Shadowed();
+        var purchase = Ui.Sliced("ContractPurchaseBtn", panel.transform, Art.ButtonSecondary, new(300, 90), new(156, -210))
+            .OnClick(() => ContractMissionPurchase.current?.ContractMissionPurchaseClicked());
+        tab.PurchaseBtnText = Ui.Label("PurchaseBtnText", purchase.transform, new(270, 70), new(0, 3), 26, Color.white).Fit(16).Shadowed();
+        tab.PurchaseBtnObject = purchase.gameObject;
         var notice = Ui.Place("NeedInternetObject", panel.transform, new(10, 10), Vector2.Zero);
         tab.NeedInternetObject = notice.gameObject;
         notice.gameObject.SetActive(false);

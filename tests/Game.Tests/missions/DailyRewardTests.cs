@@ -154,6 +154,26 @@ public class DailyRewardTests : MissionsFixture
     }
 
     [Fact]
+    public void The_threefold_claim_opens_its_pop_up_only_after_an_advert_watched_to_its_end()
+    {
+        LaunchAt(new DateTime(2026, 3, 14, 12, 0, 0));
+        Panel.Show();
+
+        Panel.ADShowBtnClicked();
+        SkipAdvert();
+        Assert.False(Receive.BackgroundObject!.activeSelf);
+
+        Panel.ADShowBtnClicked();
+        WatchToTheEnd();
+        Assert.Equal("三倍奖励", Receive.TitleLabel!.text);
+        Receive.ReceiveBtnClicked();
+
+        Assert.Equal(1200000, ItemData.CurrentGold);
+        Assert.Contains("event_nomald1", AnalyticsLines);
+        Assert.False(ButtonShown);
+    }
+
+    [Fact]
     public void The_back_key_closes_the_panel_and_pays_nothing()
     {
         LaunchAt(new DateTime(2026, 3, 14, 12, 0, 0));

@@ -1,4 +1,7 @@
+using Brambleward.Engine;
 using Brambleward.Game.Economy;
+using Brambleward.Game.Foundation.Startup;
+using Brambleward.Game.Platform;
 using Brambleward.Game.Missions;
 using Brambleward.Game.Tests.foundation;
 using Brambleward.Game.Tests.foundation.startup;
@@ -23,6 +26,7 @@ public abstract class MissionsFixture : MainSceneFixture
     protected void Launch(SaveBuilder? save = null)
     {
         if (save != null) WriteSaveFile(save);
+        Preferences.SetInt(GameStartControl._policyKey, 1);
         LoadMainScene();
         Host.StepGameSeconds(0.4);
     }
@@ -36,6 +40,22 @@ public abstract class MissionsFixture : MainSceneFixture
         Host.Resume();
         Host.Step();
     }
+
+    /// <summary>Lets the advert that plays run to its end and its answer arrive.</summary>
+    protected void WatchToTheEnd()
+    {
+        Host.StepRealSeconds(AdvertOverlay.Seconds + 0.05);
+        Host.StepFrames(2);
+    }
+
+    /// <summary>Skips the advert that plays and lets its answer arrive.</summary>
+    protected void SkipAdvert()
+    {
+        AdvertOverlay.current!.Skip();
+        Host.StepFrames(2);
+    }
+
+    protected static string AnalyticsLines => File.Exists(AnalyticsLog.FilePath) ? File.ReadAllText(AnalyticsLog.FilePath) : "";
 
     protected static (int fairy, int time, int tickets, int runes) Stones =>
         (ItemData.CurrentFairyStone, ItemData.TimeStoneAmount, Online.TournamentData.BossTicket, Companions.SummonData.runeCount);
