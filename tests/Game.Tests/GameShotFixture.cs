@@ -28,6 +28,31 @@ public abstract class GameShotFixture : IDisposable
 
     protected static string[] Fonts => ShippedFonts.In(Path.Combine(AppContext.BaseDirectory, "resources", "fonts"));
 
+    /// <summary>Loads the main scene past the policy and the title, and plays <paramref name="seconds"/> of game time.</summary>
+    protected void StartPlaying(double seconds)
+    {
+        Preferences.SetInt(GameStartControl._policyKey, 1);
+        GameScenes.Register();
+        SceneManager.LoadScene(GameScenes.MainView);
+        host.Step();
+        TutorialChat.FirstTimeLoaded = false;
+        GameStartControl.current!.StartBtnClicked();
+        host.StepGameSeconds(seconds);
+    }
+
+    /// <summary>Runs the window for <paramref name="seconds"/> more of game time and reads the screenshot it wrote.</summary>
+    protected Screenshot Photograph(string file, double seconds) => Photograph(file, new RunLimits(Time.timeAsDouble + seconds, null));
+
+    protected Screenshot Photograph(string file, RunLimits limits)
+    {
+        var window = new WindowHost(host, limits, Fonts);
+        var path = Path.Combine(ShotFolder, file);
+        window.Run(path);
+        var shot = new Screenshot(path);
+        Assert.Equal((720, 1280), (shot.Width, shot.Height));
+        return shot;
+    }
+
     public void Dispose()
     {
         world.Dispose();

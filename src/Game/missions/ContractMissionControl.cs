@@ -83,10 +83,13 @@ public class ContractMissionControl : Behaviour
         for (var i = 0; i < cells.Length; i++)
         {
             cells[i].gameObject.SetActive(i < entries.Count);
-            if (i < entries.Count) cells[i].SetCell(entries[i]);
+            if (i < entries.Count) cells[i].SetCell(Current(entries[i].mission));
             yield return delay;
         }
     }
+
+    // Rows are drawn a little apart; each takes its mission as it stands then, not as it stood when the order was made.
+    ContractMissionContainer Current(ContractMission mission) => Model!.missionContainers[(int)mission];
 
     public void CheckBadge()
     {

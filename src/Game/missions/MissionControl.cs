@@ -71,11 +71,14 @@ public class MissionControl : Behaviour
             else
             {
                 cells[i].gameObject.SetActive(true);
-                cells[i].SetCell(entries[i]);
+                cells[i].SetCell(Current(entries[i].mission));
             }
             yield return delay;
         }
     }
+
+    // Rows are drawn a little apart; each takes its mission as it stands then, not as it stood when the order was made.
+    MissionContainer Current(Mission mission) => Model!.missionContainer[(int)mission];
 
     public void CheckBadge()
     {

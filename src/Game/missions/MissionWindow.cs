@@ -13,7 +13,7 @@ namespace Brambleward.Game.Missions;
 public static class MissionWindow
 {
     const float RowWidth = 620, RowHeight = 100, RowStep = 108;
-    static readonly Vector2 WindowSize = new(660, 620), TabsSize = new(660, 540);
+    static readonly Vector2 WindowSize = new(660, 570), TabsSize = new(660, 490);
     static readonly Color ReadyColor = Color.Hex("#C9F7A6"), ProgressColor = Color.white;
     static readonly Color Unselected = Color.Hex("#9AA3B5"), UnselectedText = Color.Hex("#E4E6EC");
 
@@ -24,7 +24,7 @@ public static class MissionWindow
     public static MissionTotalControl Build(Transform controllers, Transform menu, GameObject menuBadge)
     {
         var total = Controller<MissionTotalControl>(controllers);
-        var window = Ui.Place("MissionObject", menu, WindowSize, new(0, -48));
+        var window = Ui.Place("MissionObject", menu, WindowSize, new(0, -72));
         total.MissionObject = window.gameObject;
         total.MissionTotalBadge = menuBadge;
 
@@ -39,7 +39,7 @@ public static class MissionWindow
         timed.Timestone = Art.TimeStone;
         var contract = Controller<ContractMissionControl>(controllers);
 
-        var group = Ui.Place("MissionToggles", window.transform, new(660, 64), new(0, 276)).gameObject.AddComponent<ToggleGroup>();
+        var group = Ui.Place("MissionToggles", window.transform, new(660, 64), new(0, 248)).gameObject.AddComponent<ToggleGroup>();
         var (achievementToggle, achievementCaption, achievementBadge) = TabButton("MissionBtn", group, -218, achievements.Show);
         var (timedToggle, timedCaption, timedBadge) = TabButton("TimeLimitBtn", group, 0, timed.Show);
         var (contractToggle, contractCaption, contractBadge) = TabButton("ContractBtn", group, 218, contract.Show);
@@ -74,7 +74,7 @@ public static class MissionWindow
 
     static (RectTransform panel, RectTransform content) TabPanel(string name, Transform window, int rows, float listHeight)
     {
-        var panel = Ui.Place(name, window, TabsSize, new(0, -40));
+        var panel = Ui.Place(name, window, TabsSize, new(0, -38));
         var (_, content) = Ui.VerticalList("List", panel.transform, new(TabsSize.X, listHeight), new(0, (TabsSize.Y - listHeight) / 2),
             "Content", rows * RowStep + 8);
         panel.gameObject.SetActive(false);
@@ -130,12 +130,12 @@ public static class MissionWindow
                 .Aligned(TextAnchor.MiddleLeft).Fit(14);
         });
 
-        Ui.Label("ContractExplain", panel.transform, new(600, 90), new(0, -110), 24, Color.white,
-            Foundation.LocalizedString.val(Foundation.LocalizedString.TextKey.contractMissionPopupExplain)).Fit(16).Shadowed();
-        var advert = Ui.Sliced("ContractMissionBtn", panel.transform, Art.ButtonPrimary, new(300, 90), new(-156, -210))
+        Ui.Label("ContractExplain", panel.transform, new(600, 80), new(0, -120), 24, Palette.Ink,
+            Foundation.LocalizedString.val(Foundation.LocalizedString.TextKey.contractMissionPopupExplain)).Fit(16);
+        var advert = Ui.Sliced("ContractMissionBtn", panel.transform, Art.ButtonPrimary, new(300, 84), new(-156, -198))
             .OnClick(tab.ContractMissionPurchaseBtnClicked);
         tab.ContractBtnText = Ui.Label("ContractBtnText", advert.transform, new(270, 70), new(0, 3), 26, Color.white).Fit(16).Shadowed();
-        var purchase = Ui.Sliced("ContractPurchaseBtn", panel.transform, Art.ButtonSecondary, new(300, 90), new(156, -210))
+        var purchase = Ui.Sliced("ContractPurchaseBtn", panel.transform, Art.ButtonSecondary, new(300, 84), new(156, -198))
             .OnClick(() => ContractMissionPurchase.current?.ContractMissionPurchaseClicked());
         tab.PurchaseBtnText = Ui.Label("PurchaseBtnText", purchase.transform, new(270, 70), new(0, 3), 26, Color.white).Fit(16).Shadowed();
         tab.PurchaseBtnObject = purchase.gameObject;
@@ -157,14 +157,14 @@ public static class MissionWindow
         }).ToArray();
 
     static (Image picture, Label count) Reward(Transform row) =>
-        (Ui.Picture("RewardImage", row, Art.FairyStone, new(60, 60), new(-262, 10)).ClickThrough(),
-            Ui.Label("RewardCountLabel", row, new(96, 30), new(-262, -32), 22, Palette.Ink));
+        (Ui.Picture("RewardImage", row, Art.FairyStone, new(54, 54), new(-258, 12)).ClickThrough(),
+            Ui.Label("RewardCountLabel", row, new(96, 26), new(-258, -25), 20, Palette.Ink));
 
     static Label Explain(Transform row) =>
         Ui.Label("MissionExplainLabel", row, new(380, 40), new(-10, 22), 26, Palette.Ink).Aligned(TextAnchor.MiddleLeft).Fit(16);
 
     static Label LeftTime(Transform row) =>
-        Ui.Label("LeftTimeLabel", row, new(120, 34), new(240, 24), 22, Palette.Night).Aligned(TextAnchor.MiddleRight);
+        Ui.Label("LeftTimeLabel", row, new(130, 34), new(218, 24), 22, Palette.Night).Aligned(TextAnchor.MiddleRight);
 
     static (Slider gauge, Label value) Gauge(Transform row)
     {

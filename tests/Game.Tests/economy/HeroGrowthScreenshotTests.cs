@@ -90,16 +90,7 @@ public sealed class HeroGrowthScreenshotTests : GameShotFixture
         Assert.True(shot.Count(MenuArea, Parchment, 30) < 20_000, "the page is not covered");
     }
 
-    void MainScene()
-    {
-        Preferences.SetInt(GameStartControl._policyKey, 1);
-        GameScenes.Register();
-        SceneManager.LoadScene(GameScenes.MainView);
-        host.Step();
-        TutorialChat.FirstTimeLoaded = false;
-        GameStartControl.current!.StartBtnClicked();
-        host.StepGameSeconds(1);
-    }
+    void MainScene() => StartPlaying(1);
 
     void Tab(BottomMenu menu)
     {
@@ -115,13 +106,5 @@ public sealed class HeroGrowthScreenshotTests : GameShotFixture
             ItemData.Instance.addItem(need["value"].AsInt, EnumParser.ParseEnum<ItemData.ItemSort>(need["key"].Value));
     }
 
-    Screenshot Photograph(string file)
-    {
-        var window = new WindowHost(host, new RunLimits(null, 2), Fonts);
-        var path = Path.Combine(ShotFolder, file);
-        window.Run(path);
-        var shot = new Screenshot(path);
-        Assert.Equal((720, 1280), (shot.Width, shot.Height));
-        return shot;
-    }
+    Screenshot Photograph(string file) => Photograph(file, new RunLimits(null, 2));
 }
