@@ -10,7 +10,7 @@ static class MissionPay
     public const string fairystone = "fairystone";
     public const string timestone = "timestone";
 
-    /// <summary>False, with nothing paid, when the reward is a material and the bag is full or has no room for it all.</summary>
+    /// <summary>False, with nothing paid, when the reward is a material and the bag is full.</summary>
     public static bool Pay(string rewardItem, int rewardCount)
     {
         switch (rewardItem)
@@ -22,10 +22,9 @@ static class MissionPay
                 ItemData.AddTimeStone(rewardCount);
                 return true;
         }
-        var kind = EnumParser.TryParse<ItemData.ItemSort>(rewardItem, out var known);
-        // The bag takes a material whole or not at all, so a reward it cannot hold waits like one for a full bag.
-        if (BagControl.BagIsFull || known && ItemData.BagCurrentCapacity + rewardCount > ItemData.BagMaxCapacity) return false;
+        if (BagControl.BagIsFull) return false;
         // A name that is no item kind pays nothing, yet the mission counts as taken.
+        var kind = EnumParser.TryParse<ItemData.ItemSort>(rewardItem, out var known);
         if (known) ItemData.Instance.addItem(rewardCount, kind);
         return true;
     }

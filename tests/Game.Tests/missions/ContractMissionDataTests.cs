@@ -100,7 +100,6 @@ public class ContractMissionDataTests : MissionsFixture
     public void A_claim_pays_once_a_day_and_later_uses_wait_for_the_next_day()
     {
         Launch();
-        ItemData.Instance.SetBagLv(5, false);
         Contract.ContractStartDate = Now;
         Contract._MakeData();
         Feed(ContractMission.healUse, 10);
@@ -110,21 +109,5 @@ public class ContractMissionDataTests : MissionsFixture
 
         Assert.Equal(300, ItemData.Instance.getOwnedItemCount(ItemData.ItemSort.Wood));
         Assert.Equal((0d, true, false), (Entry(ContractMission.healUse).currentCount, Entry(ContractMission.healUse).rewardGet, Entry(ContractMission.healUse).readyToComplete));
-    }
-
-    [Fact]
-    public void A_material_reward_the_bag_has_no_room_for_waits_like_one_for_a_full_bag()
-    {
-        Launch();
-        Contract.ContractStartDate = Now;
-        Contract._MakeData();
-        Feed(ContractMission.healUse, 10);
-
-        Assert.False(Contract.MissionComplte(ContractMission.healUse));
-        Assert.Equal((0, true), (ItemData.Instance.getOwnedItemCount(ItemData.ItemSort.Wood), Entry(ContractMission.healUse).readyToComplete));
-
-        ItemData.Instance.SetBagLv(3, false);
-        Assert.True(Contract.MissionComplte(ContractMission.healUse));
-        Assert.Equal(300, ItemData.Instance.getOwnedItemCount(ItemData.ItemSort.Wood));
     }
 }
