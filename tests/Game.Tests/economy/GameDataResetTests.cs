@@ -46,7 +46,7 @@ public class GameDataResetTests : GameFixture
             new GameObject("MissionData").AddComponent<MissionData>();
             new GameObject("StageRewardData").AddComponent<StageRewardData>();
         });
-        MissionData.current!.DataMade = true;
+        MissionData.current!.MakeData();
         PlayALongRun();
 
         GameData.heroSpeedUpEvent += () => heard.Add("speed");
