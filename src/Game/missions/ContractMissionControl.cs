@@ -38,9 +38,15 @@ public class ContractMissionControl : Behaviour
 
     public ContractMissionCell[] cells = [];
 
+    /// <summary>The overlay the contract save request shows while it runs.</summary>
+    public GameObject? LoadingObject;
+
     readonly WaitForSeconds delay = new(0.01f);
 
     protected override void Awake() => current = this;
+
+    // The request's controller may wake after the scene built this tab.
+    protected override void Start() => ContractMissionPurchase.current?.loading ??= LoadingObject;
 
     public void Show(bool On)
     {

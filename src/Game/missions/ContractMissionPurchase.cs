@@ -1,4 +1,5 @@
 using Brambleward.Engine;
+using Brambleward.Engine.Json;
 using Brambleward.Game.Economy;
 using Brambleward.Game.Online;
 using Brambleward.Game.Platform;
@@ -8,7 +9,15 @@ namespace Brambleward.Game.Missions;
 /// <summary>Starts contracts: after the contract tab's advert, and when the store reports a contract bought.</summary>
 public class ContractMissionPurchase : WebAccess
 {
+    public const string contractMissionSave_url = "contractMissionSave";
+    public const string gamecenter_id = "gamecenter_id";
+    public const string contractStartTime = "contractStartTime";
+    public const string fairystoneContractStartTime = "fairystoneContractStartTime";
+
     public static ContractMissionPurchase? current;
+
+    /// <summary>Shown while the save request runs.</summary>
+    public GameObject? loading;
 
     protected override void Awake() => current = this;
 
@@ -42,6 +51,31 @@ public class ContractMissionPurchase : WebAccess
     {
         ContractMissionData.current?._MakeData();
         ContractMissionControl.current?.Show(true);
+    }
+
+    /// <summary>Asks the game server to keep the contracts' start times; nothing in this edition sends it.</summary>
+    public void sendMessageToServer(Dictionary<string, string> form)
+    {
+        loading?.SetActive(true);
+        RequestEnd = checkEnd;
+        response = POST(contractMissionSave_url, form);
+        requestErrorEvent += errorEvent;
+    }
+
+    /// <summary>The save reply: whatever it says, even a broken text, the missions rebuild and the tab reopens.</summary>
+    public void checkEnd()
+    {
+        requestErrorEvent -= errorEvent;
+        loading?.SetActive(false);
+        if (ParseReply(response?.text ?? "") is { Kind: JsonKind.Object } reply && reply["result"].Value == "complete")
+            Debug.Log("contract start times stored");
+        makeDataAndShow();
+    }
+
+    public void errorEvent()
+    {
+        requestErrorEvent -= errorEvent;
+        loading?.SetActive(false);
     }
 
     static long Now => CheckFairyTime.current?.timeStampTemp ?? 0;

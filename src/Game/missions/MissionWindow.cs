@@ -142,6 +142,11 @@ public static class MissionWindow
         var notice = Ui.Place("NeedInternetObject", panel.transform, new(10, 10), Vector2.Zero);
         tab.NeedInternetObject = notice.gameObject;
         notice.gameObject.SetActive(false);
+        var loading = Ui.Stretch("Loading", panel.transform);
+        loading.Painted(Palette.Ink.WithAlpha(0.35f));
+        LoadingSpinner.Build(loading.transform, Vector2.Zero).gameObject.SetActive(true);
+        tab.LoadingObject = loading.gameObject;
+        loading.gameObject.SetActive(false);
     }
 
     // Rows hang from the list's top; each row is its cell's claim button and starts hidden.

@@ -1,5 +1,7 @@
 using Brambleward.Game.Missions;
 using Brambleward.Game.Platform;
+using Brambleward.Game.Online;
+using Brambleward.Game.Tests.online;
 using Brambleward.Game.Tests.platform;
 using Key = Brambleward.Game.Foundation.LocalizedString.TextKey;
 
@@ -96,5 +98,51 @@ public class ContractStartTests : MissionsFixture
         Assert.Equal(IAPControl.FAIRYSTONE_MISSION_ID, store.Started.Single());
         Assert.InRange(Now - Contract.FairystoneStartDate, 0, 1);
         Assert.False(Contract.contractOn);
+    }
+
+    [Theory]
+    [InlineData("""{"result":"complete"}""", true)]
+    [InlineData("ERROR", false)]
+    [InlineData("{\"result\":", false)]
+    public void The_save_reply_rebuilds_and_reopens_the_tab_whatever_it_says(string reply, bool stored)
+    {
+        var transport = new ScriptedWebTransport();
+        WebAccess.Transport = transport;
+        OpenContractTab();
+        var request = ContractMissionPurchase.current!;
+        Contract.ContractStartDate = Now - 100;
+        Tab.Show(false);
+
+        request.sendMessageToServer(new()
+        {
+            [ContractMissionPurchase.gamecenter_id] = "player",
+            [ContractMissionPurchase.contractStartTime] = Contract.ContractStartDate.ToString(System.Globalization.CultureInfo.InvariantCulture),
+            [ContractMissionPurchase.fairystoneContractStartTime] = "0",
+        });
+        Assert.True(request.loading!.activeSelf);
+        Assert.EndsWith(ContractMissionPurchase.contractMissionSave_url, transport.Last.url);
+        ScriptedWebTransport.Answer(transport.Last, reply);
+        Host.StepFrames(2);
+
+        Assert.False(request.loading.activeSelf);
+        Assert.True(Contract.contractOn);
+        Assert.True(Tab.BackgroundObject!.activeSelf);
+        Assert.Equal(stored, Logs.Contains("contract start times stored"));
+    }
+
+    [Fact]
+    public void A_failed_save_request_only_hides_the_loading()
+    {
+        var transport = new ScriptedWebTransport();
+        WebAccess.Transport = transport;
+        OpenContractTab();
+        Tab.Show(false);
+
+        ContractMissionPurchase.current!.sendMessageToServer([]);
+        ScriptedWebTransport.Fail(transport.Last, "offline");
+        Host.StepFrames(2);
+
+        Assert.False(ContractMissionPurchase.current.loading!.activeSelf);
+        Assert.False(Tab.BackgroundObject!.activeSelf);
     }
 }
