@@ -26,12 +26,11 @@ public class MissionHourTests(ITestOutputHelper output) : MissionsFixture
         LoadMainScene();
         SpendingPlayer.Attach();
         var claimer = MissionClaimer.Attach();
-        var crits = 0;
-        var bosses = 0;
+        // Every feed the daily and weekly missions took, by kind.
+        var fed = new Dictionary<TimeMission, int>();
         TimeMissionData.valueChangeEvent += c =>
         {
-            if (c.mission == TimeMission.criticalHit && !c.rewardGet) crits++;
-            if (c.mission == TimeMission.bossKill) bosses++;
+            if (!c.rewardGet) fed[c.mission] = fed.GetValueOrDefault(c.mission) + 1;
         };
 
         var start = Time.timeAsDouble;
@@ -40,13 +39,17 @@ public class MissionHourTests(ITestOutputHelper output) : MissionsFixture
 
         foreach (var group in claimer.Claims.GroupBy(c => c.mission))
             output.WriteLine($"{group.Key}: {group.Count()} claims, {string.Join(" ", group.Select(c => $"{c.reward}+{c.paid}"))}");
-        output.WriteLine($"stage {GameData.MaxStage}; gold count {Count(Mission.goldGet)}, largest hit {Count(Mission.maxDam)}, bag {Count(Mission.itemCount)}; critical-hit feeds {crits}, boss feeds {bosses}");
+        output.WriteLine($"stage {GameData.MaxStage}; gold count {Count(Mission.goldGet)}, largest hit {Count(Mission.maxDam)}, bag {Count(Mission.itemCount)}, "
+            + $"heals {Count(Mission.healUse)}, berserks {Count(Mission.berserkUse)}, bombs {Count(Mission.fairybombUse)}; timed feeds {string.Join(", ", fed.Select(f => $"{f.Key} {f.Value}"))}");
         Assert.Equal(1, claimer.LoginClaims);
         Assert.Contains(new MissionClaimer.Claim("login day 1", "gold", 400000, 400000), claimer.Claims);
         Assert.True(GameData.MaxStage >= 20, $"stage {GameData.MaxStage} after {Time.timeAsDouble - start:0} s");
         Assert.True(Count(Mission.stageGo) >= 20 && Count(Mission.goldGet) > 400000 && Count(Mission.maxDam) > 0 && Count(Mission.itemCount) > 0);
-        Assert.True(crits > 15, $"{crits} critical hits counted");
-        Assert.True(bosses > 0, "no boss counted");
+        Assert.True(Count(Mission.healUse) > 0 && Count(Mission.fairybombUse) > 0, "no potion or bomb counted");
+        // Each heal counts once for the day, until its reward is taken.
+        Assert.InRange(fed.GetValueOrDefault(TimeMission.healUse), Math.Min(Count(Mission.healUse), 10), Count(Mission.healUse));
+        Assert.True(fed.GetValueOrDefault(TimeMission.criticalHit) >= 15, "the critical hits did not reach their goal");
+        Assert.True(fed.GetValueOrDefault(TimeMission.bossKill) > 0, "no boss counted");
         Assert.Contains(claimer.Claims, c => c.mission == "stageGo");
         Assert.Contains(claimer.Claims, c => c.mission == "timed criticalHit");
         Assert.All(claimer.Claims, c => Assert.Equal(c.expected, c.paid));
