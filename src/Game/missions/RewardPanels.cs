@@ -99,9 +99,8 @@ public static class RewardPanels
 
     static void ReceivePopUp(Transform canvas)
     {
-        var holder = new GameObject("DailyRewardReceiveControl", canvas);
-        holder.AddComponent<RectTransform>();
-        var receive = holder.AddComponent<DailyRewardReceiveControl>();
+        var holder = Ui.Stretch("DailyRewardReceiveControl", canvas);
+        var receive = holder.gameObject.AddComponent<DailyRewardReceiveControl>();
         var (shade, window, tween) = Dialog("ReceivePanel", holder.transform, new(560, 560), Vector2.Zero);
         receive.BackgroundObject = shade.gameObject;
         receive.AnimTween = tween;
@@ -122,9 +121,8 @@ public static class RewardPanels
 
     static void MilestonePopUp(Transform canvas)
     {
-        var holder = new GameObject("StageRewardControl", canvas);
-        holder.AddComponent<RectTransform>();
-        var milestone = holder.AddComponent<StageRewardControl>();
+        var holder = Ui.Stretch("StageRewardControl", canvas);
+        var milestone = holder.gameObject.AddComponent<StageRewardControl>();
         var (shade, window, tween) = Dialog("StageRewardPanel", holder.transform, new(560, 440), Vector2.Zero);
         milestone.BackgroundObject = shade.gameObject;
         milestone.animTween = tween;
