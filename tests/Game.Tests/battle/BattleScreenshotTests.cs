@@ -3,6 +3,7 @@ using Brambleward.Engine;
 using Brambleward.Engine.RaylibBackend;
 using Brambleward.Game.Battle;
 using Brambleward.Game.Economy;
+using Brambleward.Game.Missions;
 using Brambleward.Game.Foundation.DevTools;
 using Brambleward.Game.Foundation.Startup;
 using Brambleward.Game.Foundation.UI;
@@ -45,6 +46,8 @@ public sealed class BattleScreenshotTests : GameShotFixture
         host.Step();
         TutorialChat.FirstTimeLoaded = false;
         GameData.CurrentStage = stage;
+        // A milestone stage pays at once; its pop-up is closed so the field shows.
+        StageRewardControl.current?.OkBtnClicked();
         GameData.HeroAttackLV = attackLevel;
         AutoPlayer.Attach();
         GameStartControl.current!.StartBtnClicked();
