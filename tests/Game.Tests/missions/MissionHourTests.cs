@@ -3,6 +3,8 @@ using Brambleward.Game.Economy;
 using Brambleward.Game.Foundation;
 using Brambleward.Game.Foundation.DevTools;
 using Brambleward.Game.Missions;
+using Brambleward.Game.Online;
+using Brambleward.Game.Tests.online;
 using Brambleward.Game.Tests.economy;
 using Xunit.Abstractions;
 
@@ -10,7 +12,7 @@ namespace Brambleward.Game.Tests.missions;
 
 /// <summary>
 /// A fresh save played for an hour of game time by the spending player, who also takes every reward offered;
-/// then a second launch on the same folder, and a day later.
+/// then a second launch on the same folder, a day later, and a restore of the server's copy.
 /// </summary>
 public class MissionHourTests(ITestOutputHelper output) : MissionsFixture
 {
@@ -55,6 +57,8 @@ public class MissionHourTests(ITestOutputHelper output) : MissionsFixture
         Assert.All(claimer.Claims, c => Assert.Equal(c.expected, c.paid));
         Assert.Equal("True", SaveData.data[StageRewardData.stageRewardFileName]["20"].Value);
 
+        Assert.True(Timed.missionContainers[(int)TimeMission.criticalHit].rewardGet);
+        var serverCopy = SaveData.data.ToString();
         var balances = (ItemData.CurrentGold, ItemData.CurrentFairyStone, ItemData.TimeStoneAmount);
         var progress = Missions.missionContainer.Select(c => c.currentProgress).ToArray();
         SaveData.SaveActucal();
@@ -70,6 +74,25 @@ public class MissionHourTests(ITestOutputHelper output) : MissionsFixture
         ComeBackAfter(86400 + 60);
         Assert.All(Timed.missionContainers.Where(c => c.period == MissionPeriod.daily), c => Assert.Equal((0d, false), (c.currentCount, c.rewardGet)));
         Assert.True(DailyRewardControl.current.DailyRewardBtnObject.activeSelf);
+        ClaimCriticalHits();
+
+        // The server's copy of yesterday's save comes back: yesterday's taken mission has rolled over again.
+        var transport = new ScriptedWebTransport();
+        WebAccess.Transport = transport;
+        GameData.gamecenter_id = "player";
+        BackupData.Instance.RestoreFromQFServer();
+        ScriptedWebTransport.Answer(transport.Last, "[{\"save_data\":\"" + AES.Encrypt(serverCopy, AES.aesKey) + "\"}]");
+        Host.Step();
+        Assert.True(Host.HasQuit, "the restore did not replace the save");
+        LaunchAgain();
+        Host.StepGameSeconds(0.5);
+
+        Assert.Equal((0d, false), (Timed.missionContainers[(int)TimeMission.criticalHit].currentCount, Timed.missionContainers[(int)TimeMission.criticalHit].rewardGet));
+        ClaimCriticalHits();
+    }
+
+    static void ClaimCriticalHits()
+    {
         for (var i = 0; i < 15; i++) Timed.SetMissionValue(TimeMission.criticalHit, 1);
         var kind = Timed.missionContainers[(int)TimeMission.criticalHit].rewardItem;
         var before = MissionClaimer.Balance(kind);
