@@ -15,8 +15,8 @@ public static partial class BattleField
     static readonly Vector2 GoldPlace = new(-212, 596);
     static readonly Vector2 BagPlace = new(-176, -146 + FieldLift * PixelsPerUnit);
     static readonly Vector2 ExtraMenuButtonPlace = new(306, 596);
-    // In the row of round buttons under the gauges, between the away gold and the speed-up.
-    static readonly Vector2 AccessoryButtonPlace = new(-70, 420);
+    // In the row of round buttons under the gauges, right of the login reward's, left of the speed-up.
+    static readonly Vector2 AccessoryButtonPlace = new(14, 420);
     static readonly Vector2 CoinStartPlace = new(0, 160);
 
     // The menus fill the screen from the field's lower edge down to the tab bar.

@@ -23,7 +23,7 @@ public static class RewardPanels
     /// <summary>Makes the login reward's main-screen button at <paramref name="position"/>, hidden until a reward is due.</summary>
     public static void Button(Transform canvas, DailyRewardControl daily, Vector2 position)
     {
-        var button = Ui.Picture("DailyRewardBtn", canvas, MissionArt.Calendar, new(84, 84), position).OnClick(daily.Show);
+        var button = Ui.Picture("DailyRewardBtn", canvas, MissionArt.Calendar, new(80, 80), position).OnClick(daily.Show);
         daily.DailyRewardBtnObject = button.gameObject;
         button.gameObject.SetActive(false);
     }

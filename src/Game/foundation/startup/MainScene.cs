@@ -85,7 +85,7 @@ public static class MainScene
             controller.AddComponent<LoadDataControl>().sellItemControl = canvas.GetComponentInChildren<SellItemControl>(includeInactive: true);
         }
         SettingPanel.Gear(canvas.transform, settings);
-        RewardPanels.Button(canvas.transform, dailyReward, new Vector2(-64, 400));
+        RewardPanels.Button(canvas.transform, dailyReward, new Vector2(-80, 420));
         // The open menu lies over every button of the field, so its cross takes the taps there.
         extraMenu.transform.SetAsLastSibling();
         AccessoryScreen.Build(canvas.transform, accessories);
