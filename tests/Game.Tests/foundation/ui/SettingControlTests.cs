@@ -110,7 +110,8 @@ public class SettingControlTests : MainSceneFixture
         Assert.Equal("", label.text);
         Assert.Equal(0, GameData.RestoreTime);
 
-        Launch(new SaveBuilder().Set("gameData", GameData.restoreTime_key, 125));
+        // A save further on than the copy the first run left, so the start-up takes the file.
+        Launch(new SaveBuilder().Set("gameData", GameData.restoreTime_key, 125).Set("gameData", GameData.MaxStage_key, 3));
         Host.StepRealSeconds(10);
         Application.Quit();
         Host.Step();
