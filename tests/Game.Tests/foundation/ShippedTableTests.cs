@@ -65,6 +65,9 @@ public class ShippedTableTests : GameFixture
         { TextParser.EquipTalkFile, typeof(EquipData.EquipType) },
         { TextParser.ManagerCostumeChatFile, typeof(ManagerCostumeData.ManagerCostume) },
         { TextParser.FairyFile, typeof(FairyText.FairyTextSort) },
+        { TextParser.TimestoneFile, typeof(TimestoneText.TimestoneTextSort) },
+        { TextParser.ManagerCostumeTextFile, typeof(ManagerCostumeData.ManagerCostume) },
+        { TextParser.ManagerCostumeTextFile, typeof(ManagerCostumeText.MCText) },
     };
 
     // Enumerations whose tables are authored with their screens; each leaves this list when its table is whole.

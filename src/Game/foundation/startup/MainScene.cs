@@ -52,7 +52,6 @@ public static class MainScene
         Controller<SummonData>();
         var accessories = Controller<AccessoryManager>();
         Controller<FairystoneAdPurchase>();
-        Controller<ManagerCostumeControl>();
         Controller<MissionData>();
         Controller<TimeMissionData>();
         Controller<ContractMissionData>();
@@ -72,12 +71,13 @@ public static class MainScene
         Controller<StatisticsControl>();
         Controller<BossTicketAddShowControl>();
         Controller<ContractMissionPurchase>();
-        Controller<SpeedUpShopControl>();
 
         var canvas = new GameObject("Canvas").AddComponent<Canvas>();
         var extraMenu = BattleField.Build(canvas.transform, stage, items, enemies);
         CheckFairyTimeElements.Build(clock, canvas.transform, new Vector2(-236, 400));
-        SpeedUpElements.Build(speedUp, canvas.transform, new Vector2(292, 400));
+        var speedUpButton = SpeedUpElements.Build(speedUp, canvas.transform, new Vector2(292, 400));
+        SpeedUpPanels.SpeedUp(canvas.transform, speedUpButton);
+        SpeedUpPanels.RapidStore(canvas.transform);
         if (Application.isDevModeRequested)
         {
             control.devUI = DevPanels.Build(canvas.transform, new Vector2(0, -460));

@@ -17,6 +17,11 @@ public static class ExtraMenuPanel
     const float TabY = 266f;
     static readonly Vector2 ClosePlace = new(312, 350);
 
+    /// <summary>Over every button of the battle screen, under the pop-ups the menu's screens open.</summary>
+    public const int SortingOrder = 30;
+
+    static readonly Vector2 PanelSize = new(660, 620);
+
     /// <summary>
     /// Makes the menu under <paramref name="canvas"/>, its button at <paramref name="buttonPosition"/> from
     /// the middle of the screen; <paramref name="mainToggles"/> are the main view's tabs, shown again when
@@ -31,6 +36,9 @@ public static class ExtraMenuPanel
         control.SummonObject = summonObject;
 
         var menu = Ui.Sliced("ExtraMenuObject", root.transform, Art.Panel, new(700, 780), new(0, 20));
+        menu.gameObject.AddComponent<Canvas>().sortingOrder = SortingOrder;
+        CostumePanels.Closet(menu.transform, PanelSize).transform.localPosition = new(0, -50, 0);
+        CostumePanels.CostumeList(menu.transform, PanelSize).transform.localPosition = new(0, -50, 0);
         var group = Ui.Place("Tabs", menu.transform, new(660, 90), new(0, TabY)).gameObject.AddComponent<ToggleGroup>();
         var heroTab = Tab("HeroCostumeTab", group, -218, on => HeroClosetControl.current?.Show(on));
         var missionTab = Tab("MissionTab", group, 0, on => MissionTotalControl.current?.Show(on));
