@@ -29,7 +29,7 @@ public class SpeedUpPackageCell : Behaviour
         MainItemExplainLabel?.text = LocalizedString.val(permanent ? Key.permernentspeedpack_ex : Key.doublespeedpack_ex) ?? "";
         BtnLabel?.text = IAPControl.current?.GetPrice(ProductId) ?? "";
         // The store grants these with the pack; the shelf only tells of them.
-        FairystoneAmountLabel?.text = LocalizedString.val(Key.FairyStone) + " + " + (permanent ? "15000" : "3200");
+        FairystoneAmountLabel?.text = LocalizedString.val(Key.FairyStone) + " + " + (permanent ? IAPControl.PermanentSpeedUpStones : IAPControl.DoubleSpeedStones).ToString(System.Globalization.CultureInfo.InvariantCulture);
     }
 
     public void BuyBtnClicked()
