@@ -74,6 +74,8 @@ public class SpeedUpShopControl : Behaviour
 
     void _show()
     {
+        // A close still waiting to hide the panel must not hide the one opening now.
+        CancelInvoke(nameof(deactive));
         SoundControl.ItemGet();
         TitleLabel?.text = LocalizedString.val(Key.rapidStore) ?? "";
         BackgroundObject?.SetActive(true);

@@ -45,6 +45,8 @@ public class SpeedUpUIControl : Behaviour
 
     public void Show()
     {
+        // A close still waiting to hide the panel must not hide the one opening now.
+        CancelInvoke(nameof(deactive));
         BackgroundObject?.SetActive(true);
         animTween?.Play(true);
         addEvent();

@@ -138,6 +138,27 @@ public class SpeedUpScreenTests : SpendingScreensFixture
     }
 
     [Fact]
+    public void A_skipped_advert_grants_nothing_and_a_watched_one_ten_minutes_then_the_wait()
+    {
+        Play();
+        OpenPanel();
+        Panel.AdShowBtnClicked();
+        Host.StepFrames(2);
+        AdvertOverlay.current!.Skip();
+        Host.StepFrames(2);
+        Assert.Equal(0, Model.LeftSec);
+
+        OpenPanel();
+        Assert.True(Shown(Panel.AdShowBtnObject));
+        Panel.AdShowBtnClicked();
+        Host.StepRealSeconds(AdvertOverlay.Seconds + 0.05);
+        Host.StepFrames(2);
+        Assert.InRange(Model.LeftSec, 595, 600);
+        OpenPanel();
+        Assert.True(Shown(Panel.AdWaitObject) && !Shown(Panel.AdShowBtnObject));
+    }
+
+    [Fact]
     public void The_store_follows_the_balance_at_every_opening()
     {
         Play();
