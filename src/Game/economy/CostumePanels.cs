@@ -99,13 +99,13 @@ public static class CostumePanels
         var cell = row.gameObject.AddComponent<ManagerCostumeCell>();
         (cell.NomalColor, cell.EquipeColor) = (Color.white, EquipButton);
         var left = -size.X / 2;
-        SmallManager(cell, row.transform, new(left + 70, -60));
+        SmallManager(cell, row.transform, new(left + 70, -70));
         cell.CostumeName = Ui.Label("CostumeName", row.transform, new(300, 40), new(left + 290, 56), 28, Palette.Ink).Aligned(TextAnchor.MiddleLeft);
-        cell.EffectText = Ui.Label("EffectText", row.transform, new(300, 108), new(left + 290, -20), 18, Palette.Ink).Aligned(TextAnchor.MiddleLeft);
+        cell.EffectText = Ui.Label("EffectText", row.transform, new(300, 104), new(left + 290, -24), 16, Palette.Ink).Aligned(TextAnchor.MiddleLeft);
 
         var buy = Ui.Sliced("BuyUpgradeBtn", row.transform, Art.ButtonSecondary, new(170, 70), new(size.X / 2 - 98, 36)).OnClick(cell.BuyPutOnBtnClicked);
         cell.BuyUpgradeBtn = buy.gameObject;
-        cell.UpIcon = Ui.Label("UpIcon", buy.transform, new(30, 40), new(-66, 2), 30, Palette.Leaf, "▲").Shadowed().gameObject;
+        cell.UpIcon = Ui.Picture("UpIcon", buy.transform, EconomyArt.UpArrow, new(28, 28), new(-66, 2)).ClickThrough().gameObject;
         Ui.Picture("Ticket", buy.transform, Art.BossTicket, new(34, 34), new(-34, 2)).ClickThrough();
         cell.CostText = Ui.Label("CostText", buy.transform, new(96, 40), new(30, 2), 24, Color.white).Shadowed();
 

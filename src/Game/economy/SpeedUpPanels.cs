@@ -31,7 +31,10 @@ public static class SpeedUpPanels
         panel.TitleLabel = Ui.Label("TitleLabel", window, new(440, 60), new(0, 270), 38, Palette.Ink);
         panel.LvLabel = Ui.Label("LvLabel", window, new(440, 50), new(0, 200), 32, Palette.Ink);
         var gauge = Ui.Sliced("SpeedUpExpGage", window, Art.GaugeFrame, new(440, 40), new(0, 145));
-        var fill = Ui.Sliced("Fill", gauge.transform, Art.GaugeFillBlue, new(430, 30), Vector2.Zero).ClickThrough();
+        var area = Ui.Place("FillArea", gauge.transform, new(428, 28), Vector2.Zero);
+        var fill = Ui.Sliced("Fill", area.transform, Art.GaugeFillBlue, Vector2.Zero, Vector2.Zero).ClickThrough();
+        fill.rectTransform.anchorMin = Vector2.Zero;
+        fill.rectTransform.anchorMax = Vector2.One;
         var slider = gauge.gameObject.AddComponent<Slider>();
         slider.fillRect = fill.rectTransform;
         slider.interactable = false;

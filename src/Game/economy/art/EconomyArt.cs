@@ -79,6 +79,10 @@ public static class EconomyArt
     public static Sprite[] UpgradeIcons =>
         [SpeedUpIcon, RecoverIcon, HealthIcon, PotionCoolIcon, DragonPotionIcon, DragonPotionCoolIcon, FairyAttackIcon, FingerProtectIcon];
 
+    /// <summary>The arrow of an upgrade button.</summary>
+    public static Sprite UpArrow { get; } = Make("up_arrow", 32, p =>
+        Part(p, Shape.Polygon(V(16, 3), V(29, 17), V(21, 17), V(21, 29), V(11, 29), V(11, 17), V(3, 17)), Palette.Leaf, 2));
+
     /// <summary>The speed-up ticket.</summary>
     public static Sprite SpeedTicket { get; } = Make("speed_ticket", Size, p =>
     {

@@ -17,10 +17,7 @@ public static class ExtraMenuPanel
     const float TabY = 266f;
     static readonly Vector2 ClosePlace = new(312, 350);
 
-    /// <summary>Over every button of the battle screen, under the pop-ups the menu's screens open.</summary>
-    public const int SortingOrder = 30;
-
-    static readonly Vector2 PanelSize = new(660, 620);
+    static readonly Vector2 PanelSize = new(660, 580);
 
     /// <summary>
     /// Makes the menu under <paramref name="canvas"/>, its button at <paramref name="buttonPosition"/> from
@@ -36,9 +33,8 @@ public static class ExtraMenuPanel
         control.SummonObject = summonObject;
 
         var menu = Ui.Sliced("ExtraMenuObject", root.transform, Art.Panel, new(700, 780), new(0, 20));
-        menu.gameObject.AddComponent<Canvas>().sortingOrder = SortingOrder;
-        CostumePanels.Closet(menu.transform, PanelSize).transform.localPosition = new(0, -50, 0);
-        CostumePanels.CostumeList(menu.transform, PanelSize).transform.localPosition = new(0, -50, 0);
+        CostumePanels.Closet(menu.transform, PanelSize).transform.localPosition = new(0, -85, 0);
+        CostumePanels.CostumeList(menu.transform, PanelSize).transform.localPosition = new(0, -85, 0);
         var group = Ui.Place("Tabs", menu.transform, new(660, 90), new(0, TabY)).gameObject.AddComponent<ToggleGroup>();
         var heroTab = Tab("HeroCostumeTab", group, -218, on => HeroClosetControl.current?.Show(on));
         var missionTab = Tab("MissionTab", group, 0, on => MissionTotalControl.current?.Show(on));
