@@ -48,7 +48,7 @@ public static class SpeedUpPanels
         panel.TicketCountLabel = Ui.Label("TicketCountLabel", ticket.transform, new(110, 50), new(40, 18), 32, Color.white).Shadowed();
         panel.UsePotionBtnLabel = Ui.Label("UsePotionBtnLabel", ticket.transform, new(220, 40), new(0, -36), 24, Color.white).Shadowed();
 
-        var advert = Ui.Sliced("AdShowBtn", window, Art.ButtonSecondary, new(240, 130), new(130, -60)).OnClick(panel.AdShowBtnClicked);
+        var advert = Ui.Sliced("SpeedUpAdBtn", window, Art.ButtonSecondary, new(240, 130), new(130, -60)).OnClick(panel.AdShowBtnClicked);
         Ui.Label("Caption", advert.transform, new(220, 100), new(0, 2), 28, Color.white,
             (LocalizedString.val(Key.AdShow) ?? "") + "\n+10:00").Shadowed();
         panel.AdShowBtnObject = advert.gameObject;
@@ -95,7 +95,7 @@ public static class SpeedUpPanels
         var cell = face.gameObject.AddComponent<SpeedUpPotionCell>();
         Ui.Picture("Ticket", face.transform, EconomyArt.SpeedTicket, new(90, 90), new(0, 50)).ClickThrough();
         cell.PotionCountLabel = Ui.Label("PotionCountLabel", face.transform, new(250, 40), new(0, -12), 24, Palette.Ink);
-        var buy = Ui.Sliced("BuyBtn", face.transform, Art.ButtonPrimary, new(200, 64), new(0, -70)).OnClick(cell.BuyBtnClicked);
+        var buy = Ui.Sliced("BundleBuyBtn", face.transform, Art.ButtonPrimary, new(200, 64), new(0, -70)).OnClick(cell.BuyBtnClicked);
         Ui.Picture("FairyStone", buy.transform, Art.FairyStone, new(36, 36), new(-56, 2)).ClickThrough();
         cell.FairystoneAmountLabel = Ui.Label("FairystoneAmountLabel", buy.transform, new(120, 44), new(20, 2), 28, Color.white).Shadowed();
         return cell;
@@ -110,7 +110,7 @@ public static class SpeedUpPanels
         cell.TitleLabel = Ui.Label("TitleLabel", face.transform, new(380, 44), new(90, 84), 30, Palette.Ink);
         cell.MainItemExplainLabel = Ui.Label("MainItemExplainLabel", face.transform, new(380, 70), new(90, 24), 22, Palette.Ink);
         cell.FairystoneAmountLabel = Ui.Label("FairystoneAmountLabel", face.transform, new(380, 36), new(90, -30), 24, Palette.Grape);
-        var buy = Ui.Sliced("BuyBtn", face.transform, Art.ButtonPrimary, new(220, 70), new(90, -84)).OnClick(cell.BuyBtnClicked);
+        var buy = Ui.Sliced("PackBuyBtn", face.transform, Art.ButtonPrimary, new(220, 70), new(90, -84)).OnClick(cell.BuyBtnClicked);
         cell.BtnLabel = Ui.Label("BtnLabel", buy.transform, new(200, 50), new(0, 2), 30, Color.white).Shadowed();
         return cell;
     }
