@@ -2,6 +2,7 @@ using Brambleward.Engine;
 using Brambleward.Game.Battle;
 using Brambleward.Game.Economy;
 using Brambleward.Game.Foundation;
+using Brambleward.Game.Foundation.UI;
 using Brambleward.Game.Online;
 using Costume = Brambleward.Game.Economy.ManagerCostumeData.ManagerCostume;
 
@@ -161,6 +162,36 @@ public class ManagerCostumeScreenTests : SpendingScreensFixture
     }
 
     [Fact]
+    public void Each_costume_put_on_talks_once_at_the_next_stage_and_the_plain_one_says_nothing()
+    {
+        Play();
+        Store(Costume.Santa, 0);
+        OpenList();
+        foreach (var costume in new[] { Costume.Santa, Costume.nomal, Costume.Santa })
+        {
+            Row(costume).PutOnBtnClicked();
+            OpenDialog();
+            Answer(ok: true);
+            Host.StepGameSeconds(0.3);
+        }
+        Assert.Equal(3, ManagerCostumeData.changeCount);
+
+        var listeners = StageListeners()!.GetInvocationList();
+        Assert.Equal([Costume.nomal, Costume.Santa], listeners.Select(l => ((ManagerCostumeCell)l.Target!).currentCostume));
+        var talk = CommunicationControl.current!;
+        int Queued() => talk.talks.Count + talk.waitItems.Count;
+        var before = Queued();
+        listeners[0].DynamicInvoke();
+        Assert.Equal(before, Queued());
+        listeners[1].DynamicInvoke();
+        Assert.True(Queued() > before, "the costume's talk was not asked for");
+        Assert.Null(StageListeners());
+    }
+
+    static Delegate? StageListeners() => (Delegate?)typeof(StageControl).GetField(nameof(StageControl.mangerChangeEvent),
+        System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Static)!.GetValue(null);
+
+    [Fact]
     public void A_stored_level_past_the_table_prices_as_its_last_entry_and_offers_no_upgrade()
     {
         Play();
@@ -185,5 +216,5 @@ public class ManagerCostumeScreenTests : SpendingScreensFixture
         Assert.Single(listeners!.GetInvocationList(), d => d.Target is ManagerCostumeScrollView);
     }
 
-    static Foundation.UI.ExtraMenuControl ExtraMenuControl() => Foundation.UI.ExtraMenuControl.current!;
+    static ExtraMenuControl ExtraMenuControl() => Foundation.UI.ExtraMenuControl.current!;
 }
