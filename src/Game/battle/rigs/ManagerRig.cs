@@ -12,7 +12,7 @@ namespace Brambleward.Game.Battle;
 /// </summary>
 public sealed class ManagerRig
 {
-    const int ShadowOrder = 1, BackLeg = 2, Sack = 3, FrontLeg = 4, Body = 5, Face = 6, Arm = 7;
+    const int ShadowOrder = 1, BackLeg = 2, Sack = 3, FrontLeg = 4, Trunk = 5, Face = 6, Arm = 7;
 
     static readonly Lazy<AnimatorController> controller = new(BuildController);
 
@@ -24,8 +24,20 @@ public sealed class ManagerRig
     /// <summary>The sack on his back, where the collected materials fly.</summary>
     public Transform Bag { get; private set; } = null!;
 
-    /// <summary>The costume control that dresses the seven parts below.</summary>
-    public ManagerCostumeControl Costume { get; private set; } = null!;
+    // The seven parts a costume dresses.
+    public SpriteRenderer WorkFace { get; private set; } = null!;
+    public SpriteRenderer NomalFace { get; private set; } = null!;
+    public SpriteRenderer Body { get; private set; } = null!;
+    public SpriteRenderer RightArm { get; private set; } = null!;
+    public SpriteRenderer LeftArm { get; private set; } = null!;
+    public SpriteRenderer Leg1 { get; private set; } = null!;
+    public SpriteRenderer Leg2 { get; private set; } = null!;
+
+    /// <summary>The puff shown while he changes, hidden.</summary>
+    public GameObject ChangeAnim { get; private set; } = null!;
+
+    /// <summary>One picture record per costume, on his root.</summary>
+    public ManagerCostumeUnit[] Costumes { get; private set; } = [];
 
     public static ManagerRig Build(Transform parent)
     {
@@ -50,18 +62,16 @@ public sealed class ManagerRig
         backLeg.color = behind;
         Bag = Picture("Bag", pose, BattleArt.ManagerBag, Sack, -0.1f, 0.78f).transform;
         var frontLeg = Picture("FrontLeg", pose, plain[5], FrontLeg, 0.08f, 0.24f);
-        var torso = Picture("Torso", pose, plain[2], Body, 0, 0.2f);
+        var torso = Picture("Torso", pose, plain[2], Trunk, 0, 0.2f);
         var face = Picture("Face", pose, plain[1], Face, 0, 0.2f);
         // The working face is dressed with the rest and waits hidden for its moment.
         var workFace = Picture("WorkFace", pose, plain[0], Face, 0, 0.2f);
         workFace.enabled = false;
         var rightArm = Picture("Arm", pose, plain[3], Arm, 0.1f, 0.52f);
 
-        Costume = Root.AddComponent<ManagerCostumeControl>();
-        (Costume.WorkFace, Costume.NomalFace, Costume.Body, Costume.RightArm, Costume.LeftArm, Costume.Leg1, Costume.Leg2) =
-            (workFace, face, torso, rightArm, leftArm, frontLeg, backLeg);
-        Costume.ChangeAnim = ChangeEffect(root);
-        Costume.managerSprites = Units(Root);
+        (WorkFace, NomalFace, Body, RightArm, LeftArm, Leg1, Leg2) = (workFace, face, torso, rightArm, leftArm, frontLeg, backLeg);
+        ChangeAnim = ChangeEffect(root);
+        Costumes = Units(Root);
 
         Animator = Root.AddComponent<Animator>();
         Animator.runtimeAnimatorController = controller.Value;

@@ -33,13 +33,14 @@ public static class ExtraMenuPanel
         control.SummonObject = summonObject;
 
         var menu = Ui.Sliced("ExtraMenuObject", root.transform, Art.Panel, new(700, 780), new(0, 20));
-        CostumePanels.Closet(menu.transform, PanelSize).transform.localPosition = new(0, -85, 0);
-        CostumePanels.CostumeList(menu.transform, PanelSize).transform.localPosition = new(0, -85, 0);
         var group = Ui.Place("Tabs", menu.transform, new(660, 90), new(0, TabY)).gameObject.AddComponent<ToggleGroup>();
         var heroTab = Tab("HeroCostumeTab", group, -218, on => HeroClosetControl.current?.Show(on));
         var missionTab = Tab("MissionTab", group, 0, on => MissionTotalControl.current?.Show(on));
         var costumeTab = Tab("ManagerCostumeTab", group, 218, on => ManagerCostumeScrollView.current?.Show(on));
         heroTab.toggle.isOn = true;
+        // Made after the first tab is set, so nothing opens while the menu is being built.
+        CostumePanels.Closet(menu.transform, PanelSize).transform.localPosition = new(0, -85, 0);
+        CostumePanels.CostumeList(menu.transform, PanelSize).transform.localPosition = new(0, -85, 0);
         control.toggles = [heroTab.toggle, missionTab.toggle, costumeTab.toggle];
         control.Badges = [heroTab.badge, missionTab.badge, costumeTab.badge];
         control.HeroCostumeBtnText = heroTab.caption;
