@@ -84,6 +84,10 @@ public static class MainScene
             controller.AddComponent<LoadDataControl>().sellItemControl = canvas.GetComponentInChildren<SellItemControl>(includeInactive: true);
         }
         SettingPanel.Gear(canvas.transform, settings);
+        var tournament = TournamentScreen.Build(canvas.transform, stage.TournamentUI!);
+        tournament.ExtraMenuBtn = extraMenu.transform.Find("ExtraMenuBtn")?.gameObject;
+        tournament.StageTextObject = stage.StageText3?.transform.parent?.gameObject;
+        tournament.SettingBtn = canvas.transform.Find("SettingBtn")?.gameObject;
         // The open menu lies over every button of the field, so its cross takes the taps there.
         extraMenu.transform.SetAsLastSibling();
         AccessoryScreen.Build(canvas.transform, accessories);
