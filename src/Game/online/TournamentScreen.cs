@@ -13,7 +13,7 @@ namespace Brambleward.Game.Online;
 /// </summary>
 public static class TournamentScreen
 {
-    static readonly Vector2 ButtonPlace = new(-64, 400);
+    static readonly Vector2 ButtonPlace = new(40, 420);
     const float TopY = 424, TabsY = 40, PageY = -300;
     static readonly Vector2 PageSize = new(700, 600);
     static readonly Color Backdrop = Palette.Night.Darker(0.25f);
@@ -30,7 +30,7 @@ public static class TournamentScreen
         var control = host.AddComponent<TournamentControl>();
         control.TournamentUI = modeScreen;
 
-        var button = Ui.Sliced("TournamentBtn", canvas, Art.ButtonSecondary, new(96, 84), ButtonPlace).OnClick(control.TournamentStart);
+        var button = Ui.Sliced("TournamentBtn", canvas, Art.ButtonSecondary, new(88, 84), ButtonPlace).OnClick(control.TournamentStart);
         Ui.Picture("TournamentIcon", button.transform, LogoArt.Crown, new(64, 50), new(0, 4)).ClickThrough();
         control.TournamentBtn = button.gameObject;
 
@@ -59,11 +59,11 @@ public static class TournamentScreen
         var top = Ui.Place("TopArea", screen, new(720, 100), new(0, TopY));
         var end = Ui.Sliced("EndBattleBtn", top.transform, Art.ButtonSecondary, new(200, 76), new(-240, 0)).OnClick(control.EndBattleBtnClicked);
         control.BattleEndBtnText = Ui.Label("BattleEndBtnText", end.transform, new(180, 56), new(0, 3), 28, Color.white).Shadowed();
-        var pause = Ui.Sliced("PauseBtn", top.transform, Art.ButtonSecondary, new(96, 76), new(280, 0)).OnClick(control.PauseGame);
+        var pause = Ui.Sliced("PauseBtn", top.transform, Art.ButtonSecondary, new(96, 76), new(185, 0)).OnClick(control.PauseGame);
         Ui.Label("PauseMark", pause.transform, new(80, 56), new(0, 3), 36, Color.white, "II").Shadowed();
 
         var timer = top.gameObject.AddComponent<TournamentTimer>();
-        var clock = Ui.Place("TimerObject", top.transform, new(200, 80), new(30, 0));
+        var clock = Ui.Place("TimerObject", top.transform, new(200, 80), new(15, 0));
         timer.TimerText1 = Ui.Label("TimerText1", clock.transform, new(200, 80), new(0, -3), 56, Palette.Ink.WithAlpha(0.8f));
         timer.TimerText2 = Ui.Label("TimerText2", clock.transform, new(200, 80), Vector2.Zero, 56, Color.white);
         timer.TimerObject = clock.gameObject;
@@ -145,7 +145,7 @@ public static class TournamentScreen
         for (var i = 0; i < sorts.Length; i++) quests.cells.Add(QuestRow(page.transform, sorts[i], 230 - i * 110));
 
         var box = Ui.Sliced("LastResults", page.transform, Art.Panel, new(660, 200), new(0, -180));
-        quests.GetLastBattleResults = Ui.Label("GetLastBattleResults", box.transform, new(600, 60), new(0, 50), 30, Color.white).Shadowed();
+        quests.GetLastBattleResults = Ui.Label("GetLastBattleResults", box.transform, new(600, 60), new(0, 50), 30, Palette.Ink);
         var collect = Ui.Sliced("GetLastRewardBtn", box.transform, Art.ButtonPrimary, new(240, 76), new(0, -40)).OnClick(quests.GetLastRewardBtnClicked);
         Ui.Picture("TicketIcon", collect.transform, Art.BossTicket, new(48, 48), new(-70, 3)).ClickThrough();
         quests.GetLastRewardAmountText = Ui.Label("GetLastRewardAmountText", collect.transform, new(140, 56), new(30, 3), 30, Color.white).Shadowed();
@@ -192,10 +192,10 @@ public static class TournamentScreen
         var panel = Ui.Sliced("TournamentStartTransform", screen, Art.Panel, new(620, 760), new(0, 60));
         left.TournamentStartTransform = panel.transform;
         left.TopArea = top;
-        left.BossBattleLeftTimeText = Ui.Label("BossBattleLeftTimeText", panel.transform, new(560, 50), new(0, 310), 28, Color.white).Shadowed();
-        left.ExplainText = Ui.Label("ExplainText", panel.transform, new(560, 50), new(0, 210), 32, Color.white).Shadowed();
+        left.BossBattleLeftTimeText = Ui.Label("BossBattleLeftTimeText", panel.transform, new(560, 50), new(0, 310), 28, Palette.Ink);
+        left.ExplainText = Ui.Label("ExplainText", panel.transform, new(560, 50), new(0, 210), 32, Palette.Ink);
         left.TimerText = Ui.Label("TimerText", panel.transform, new(400, 100), new(0, 130), 80, Palette.Gold.Lighter(0.3f)).Shadowed();
-        left.StartBossBattleText = Ui.Label("StartBossBattleText", panel.transform, new(560, 120), new(0, 150), 34, Color.white).Shadowed();
+        left.StartBossBattleText = Ui.Label("StartBossBattleText", panel.transform, new(560, 120), new(0, 150), 34, Palette.Ink);
 
         var free = Ui.Sliced("StartBtnObject", panel.transform, Art.ButtonPrimary, new(320, 90), new(0, -20)).OnClick(left.TournamentStartBtnClicked);
         left.StartBtnText = Ui.Label("StartBtnText", free.transform, new(280, 60), new(0, 3), 34, Color.white).Shadowed();
@@ -235,12 +235,12 @@ public static class TournamentScreen
         var panel = Ui.Sliced("TournamentResults", screen, Art.Panel, new(600, 640), new(0, 60));
         var results = panel.gameObject.AddComponent<TournamentResults>();
         results.ResultsTitleText = Ui.Label("ResultsTitleText", panel.transform, new(520, 70), new(0, 250), 48, Palette.Gold.Lighter(0.3f)).Shadowed();
-        results.CurrentStargeText = Ui.Label("CurrentStargeText", panel.transform, new(520, 56), new(0, 140), 36, Color.white).Shadowed();
-        results.CurrentRankText = Ui.Label("CurrentRankText", panel.transform, new(520, 56), new(0, 70), 36, Color.white).Shadowed();
+        results.CurrentStargeText = Ui.Label("CurrentStargeText", panel.transform, new(520, 56), new(0, 140), 36, Palette.Ink);
+        results.CurrentRankText = Ui.Label("CurrentRankText", panel.transform, new(520, 56), new(0, 70), 36, Palette.Ink);
         var mark = Ui.Sliced("NewRecordObject", panel.transform, Art.ButtonPrimary, new(300, 70), new(0, -20)).ClickThrough();
         results.NewRecordText = Ui.Label("NewRecordText", mark.transform, new(280, 56), new(0, 3), 34, Color.white).Shadowed();
         results.NewRecordObject = mark.gameObject;
-        results.NextMissionText = Ui.Label("NextMissionText", panel.transform, new(540, 80), new(0, -110), 26, Color.white).Shadowed();
+        results.NextMissionText = Ui.Label("NextMissionText", panel.transform, new(540, 80), new(0, -110), 26, Palette.Ink);
         var ok = Ui.Sliced("EndBtn", panel.transform, Art.ButtonPrimary, new(240, 84), new(0, -240)).OnClick(control.EndBtn);
         results.EndBattleBtnText = Ui.Label("EndBattleBtnText", ok.transform, new(200, 56), new(0, 3), 34, Color.white).Shadowed();
         panel.transform.localScale = Vector3.Zero;

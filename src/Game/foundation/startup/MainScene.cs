@@ -88,6 +88,7 @@ public static class MainScene
         tournament.ExtraMenuBtn = extraMenu.transform.Find("ExtraMenuBtn")?.gameObject;
         tournament.StageTextObject = stage.StageText3?.transform.parent?.gameObject;
         tournament.SettingBtn = canvas.transform.Find("SettingBtn")?.gameObject;
+        tournament.AccessoryBtn = canvas.transform.Find("AccessoryBtn")?.gameObject;
         // The open menu lies over every button of the field, so its cross takes the taps there.
         extraMenu.transform.SetAsLastSibling();
         AccessoryScreen.Build(canvas.transform, accessories);
