@@ -74,7 +74,8 @@ public class TournamentFlowTests : OnlineFixture
     public void A_lost_entry_ends_once_with_the_error_and_the_button_works_again(string how)
     {
         GameData.nickName = PlayerName;
-        if (how == "none") WebAccess.Transport = new SilentTransport();
+        // This edition's own transport sends nothing and answers with no request.
+        if (how == "none") WebAccess.Transport = new EditionWebTransport();
         Mode.TournamentStart();
         if (how == "fail") ScriptedWebTransport.Fail(Server.Last, "503");
         else if (how == "silence") Host.StepRealSeconds(TournamentWebData.ReplySeconds + 0.1);
@@ -231,10 +232,5 @@ public class TournamentFlowTests : OnlineFixture
         Host.Quit();
         Assert.True(Mode.CoverObject!.activeSelf);
         Assert.False(TournamentTimer.current!.NowCountDown);
-    }
-
-    sealed class SilentTransport : IWebTransport
-    {
-        public WebRequest? Send(string method, string url, IReadOnlyList<KeyValuePair<string, string>> fields) => null;
     }
 }
