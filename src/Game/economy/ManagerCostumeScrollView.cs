@@ -78,9 +78,6 @@ public class ManagerCostumeScrollView : Behaviour
         foreach (var cell in cells) cell.gameObject.SetActive(false);
     }
 
-    /// <summary>Brings the list up to date; the boss-battle screen's costume tab asks for it.</summary>
-    public void SetCells() => Show(true);
-
     [StaticReset]
     static void ResetStatics() => current = null;
 }
