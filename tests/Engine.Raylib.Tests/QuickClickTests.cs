@@ -27,7 +27,9 @@ public class QuickClickTests() : WindowScene(frames: 12)
         Assert.Equal(1, clicks);
     }
 
-    // Moves the pointer onto the window on the second frame and clicks on the fourth.
+    // Moves the window into the display's corner on the first frame, clear of windows other tests open
+    // in the middle of the same display (the fake click goes to whichever window lies under the pointer),
+    // then the pointer onto it on the third frame, and clicks on the fifth.
     sealed class Clicker : Behaviour
     {
         int frame;
@@ -35,9 +37,11 @@ public class QuickClickTests() : WindowScene(frames: 12)
         protected override void Update()
         {
             frame++;
+            var monitor = GetCurrentMonitor();
+            if (frame == 1) SetWindowPosition(GetMonitorWidth(monitor) - GetScreenWidth(), GetMonitorHeight(monitor) - GetScreenHeight());
             var at = GetWindowPosition() + new Vector2(GetScreenWidth() / 2, GetScreenHeight() / 2);
-            if (frame == 2) FakeInput.Move((int)at.X, (int)at.Y);
-            if (frame == 4) FakeInput.Click();
+            if (frame == 3) FakeInput.Move((int)at.X, (int)at.Y);
+            if (frame == 5) FakeInput.Click();
         }
     }
 

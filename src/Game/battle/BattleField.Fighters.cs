@@ -1,6 +1,7 @@
 using System.Numerics;
 using Brambleward.Engine;
 using Brambleward.Engine.UI;
+using Brambleward.Game.Economy;
 using Brambleward.Game.Foundation.UI;
 
 namespace Brambleward.Game.Battle;
@@ -125,6 +126,11 @@ public static partial class BattleField
         rig.Root.transform.localPosition = new Vector3(ManagerX, Feet, 0);
         rig.Root.transform.localScale = FacingRight;
         rig.Root.tag = "Slave";
+        // His costume control dresses the rig's parts at its start, so a restart keeps his look and bonuses.
+        var costume = rig.Root.AddComponent<ManagerCostumeControl>();
+        (costume.WorkFace, costume.NomalFace, costume.Body, costume.RightArm, costume.LeftArm, costume.Leg1, costume.Leg2) =
+            (rig.WorkFace, rig.NomalFace, rig.Body, rig.RightArm, rig.LeftArm, rig.Leg1, rig.Leg2);
+        (costume.ChangeAnim, costume.managerSprites) = (rig.ChangeAnim, rig.Costumes);
         var manager = rig.Root.AddComponent<SlaveControl>();
         manager.characterType = MoveControl.CharacterType.Slave;
         manager.bag = rig.Bag;

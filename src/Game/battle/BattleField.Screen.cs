@@ -16,7 +16,7 @@ public static partial class BattleField
     static readonly Vector2 BagPlace = new(-176, -146 + FieldLift * PixelsPerUnit);
     static readonly Vector2 ExtraMenuButtonPlace = new(306, 596);
     // In the row of round buttons under the gauges, right of the login reward's, left of the speed-up.
-    static readonly Vector2 AccessoryButtonPlace = new(14, 420);
+    static readonly Vector2 AccessoryButtonPlace = new(-50, 420);
     static readonly Vector2 CoinStartPlace = new(0, 160);
 
     // The menus fill the screen from the field's lower edge down to the tab bar.
@@ -122,11 +122,18 @@ public static partial class BattleField
         var summoners = SummonerScreen.Build(area.transform, size);
         GameData.Instance.summonUIControl = summoners;
         var pets = PetScreen.Build(area.transform, size);
-        var timeStones = TimeTravelPanel.Page(area.transform, size, travel);
+        // The time travel's row heads the time-stone list and scrolls with it.
+        var timeStonePage = TimeTravelPanel.Page(area.transform, size, travel);
+        var travelRow = timeStonePage.transform.Find("TimeTravelRow")!.gameObject.GetComponent<RectTransform>();
+        var timeStones = TimeStonePanel.Build(timeStonePage.transform, size, travelRow);
         var bar = BottomMenuBar.Build(canvas);
         Hook(bar, BottomMenu.inventory, sell.Show);
         Hook(bar, BottomMenu.upgrade, upgrade.gameObject.SetActive);
-        Hook(bar, BottomMenu.timestone, timeStones.SetActive);
+        Hook(bar, BottomMenu.timestone, on =>
+        {
+            timeStonePage.SetActive(on);
+            timeStones.SetCell(on);
+        });
         Hook(bar, BottomMenu.store, store.Show);
         Hook(bar, BottomMenu.summoner, summoners.Show);
         Hook(bar, BottomMenu.pet, pets.Show);

@@ -24,6 +24,13 @@ public class ManagerCostumeControl : Behaviour
 
     protected override void Awake() => current = this;
 
+    // Dressed and counted from the first frame, so a restart keeps his look and his bonuses.
+    protected override void Start()
+    {
+        chageManagerCostume();
+        ManagerCostumeData.managerCostumeEffectSet();
+    }
+
     /// <summary>Puts the worn costume's pictures on the figure; a costume without pictures changes nothing.</summary>
     public void chageManagerCostume()
     {
@@ -49,6 +56,13 @@ public class ManagerCostumeControl : Behaviour
     }
 
     public void EndAnim() => ChangeAnim?.SetActive(false);
+
+    /// <summary>A costume's pictures for a small figure: normal face, body, right arm, left arm, leg; none without a record.</summary>
+    public Sprite?[]? GetHeadAndBodySprites(ManagerCostumeData.ManagerCostume costume)
+    {
+        var unit = Array.Find(managerSprites, u => u.costume == costume);
+        return unit == null ? null : [unit.NomalFace, unit.Body, unit.RightArm, unit.LeftArm, unit.Leg];
+    }
 
     static void Dress(SpriteRenderer? part, Sprite? picture)
     {

@@ -22,7 +22,8 @@ public static class SpeedUpElements
         model.LeftTimeLabel = Ui.Label("LeftTimeLabel", root.transform, new(160, 40), new(0, -48), 26, Color.white).Shadowed();
 
         // Drawn after the button, so its face covers the button's caption while the pack is owned.
-        var marker = Ui.Sliced("pSpeedUp", root.transform, Art.ButtonPrimary, new(110, 84), new(0, 20)).ClickThrough();
+        // Its tap opens the rapid store, the way in while the pack disables the button below.
+        var marker = Ui.Sliced("pSpeedUp", root.transform, Art.ButtonPrimary, new(110, 84), new(0, 20)).OnClick(() => SpeedUpShopControl.current?.ShowPermernentBtn());
         model.pSpeedUpLabel = Ui.Label("pSpeedUpLabel", marker.transform, new(100, 60), new(0, 4), 22, Color.white).Shadowed();
         model.pSpeedUp = marker.gameObject;
         marker.gameObject.SetActive(false);

@@ -20,6 +20,7 @@ public static class StorePage
     const float StripHeight = 76f;
     const float AdvertRowHeight = 196f;
     const float GoldRowHeight = 108f;
+    const float SpeedRowHeight = 130f;
     const float Gap = 8f;
     static readonly Color StripBack = Palette.Night.Darker(0.35f);
 
@@ -36,10 +37,12 @@ public static class StorePage
 
         Strip(page.transform, size, panel);
         var listSize = new Vector2(size.X, size.Y - StripHeight);
-        var cellsTop = AdvertRowHeight + GoldRowHeight + 3 * Gap;
+        // The rapid store's entry sits between the advert rows and the fairy-stone shop.
+        var cellsTop = AdvertRowHeight + GoldRowHeight + SpeedRowHeight + 4 * Gap;
         var (_, content) = Ui.VerticalList("StoreList", page.transform, listSize, new(0, -StripHeight / 2), "Content", cellsTop);
         AdvertRow(content.transform, ad, size.X);
         GoldRow(content.transform, gold, size.X);
+        SpeedUpRow(content.transform, size.X);
         shop.cells = FairyShop.Build(content.transform, size.X, cellsTop, Gap);
         (shop.Content, shop.cellsTop, shop.cellHeight, shop.gap) = (content, cellsTop, FairyShop.RowHeight, Gap);
         return shop;
@@ -88,6 +91,17 @@ public static class StorePage
         Ui.Label(name + "Amount", row, new(80, 36), new(x + 30, -8), 28, Palette.Ink, amount);
         var (_, caption) = PlatformUi.Button(name, row, Art.ButtonPrimary, new(190, 64), new(x, -58), "", clicked, 28);
         return caption;
+    }
+
+    // The way into the rapid store: speed-up tickets and the speed packs.
+    static void SpeedUpRow(Transform content, float width)
+    {
+        var row = Row("SpeedUpStoreCell", content, width, SpeedRowHeight, 3 * Gap + AdvertRowHeight + GoldRowHeight);
+        var cell = row.gameObject.AddComponent<SpeedUpStoreCell>();
+        Ui.Picture("Ticket", row, EconomyArt.SpeedTicket, new(80, 80), new(-280, 0)).ClickThrough();
+        cell.TitleText = Ui.Label("TitleText", row, new(300, 44), new(-70, 26), 30, Palette.Ink);
+        cell.ExplainText = Ui.Label("ExplainText", row, new(300, 60), new(-70, -22), 22, Palette.Ink);
+        (_, cell.BtnText) = PlatformUi.Button("GoToStoreBtn", row, Art.ButtonPrimary, new(190, 68), new(220, 0), "", cell.GoToStoreBtnclicked, 28);
     }
 
     static void GoldRow(Transform content, GoldAdOfferControl gold, float width)

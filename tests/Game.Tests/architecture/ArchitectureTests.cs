@@ -31,8 +31,8 @@ public class ArchitectureTests
     [Fact]
     public void Models_never_reference_screens() =>
         Types().That().HaveNameEndingWith("Data").And().ResideInNamespaceMatching(@"^Brambleward\.Game\.")
-            // The account client bears a model's name but is a game-server client, which shows its own notices.
-            .And().AreNot(typeof(BackupData))
+            // The account and tournament clients bear a model's name but are game-server clients, which show their own notices.
+            .And().AreNot(typeof(BackupData), typeof(TournamentWebData))
             .Should().NotDependOnAny(Screens)
             .Check(Game);
 

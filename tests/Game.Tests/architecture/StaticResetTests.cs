@@ -31,6 +31,7 @@ public class StaticResetTests
         (typeof(BattleArt), "<LateBosses>k__BackingField", "a table of painted boss sprites"),
         (typeof(BattleArt), "<AlienBosses>k__BackingField", "a table of painted boss sprites"),
         (typeof(BattleArt), "costumes", "the costume sprites, each painted on first use"),
+        (typeof(BattleArt), "managerCostumes", "the manager's costume sprites, each painted on first use"),
     ];
 
     public static IEnumerable<object[]> Assemblies() => [["Engine", typeof(World).Assembly], ["Game", typeof(GameScenes).Assembly]];

@@ -10,37 +10,13 @@ public static partial class BattleArt
     internal const int ManagerBodyWidth = 112, ManagerBodyHeight = 112, ManagerLegWidth = 32, ManagerLegHeight = 36;
     internal const int ManagerBagWidth = 104, ManagerBagHeight = 110;
 
-    /// <summary>The manager's head and round body, pivot at the hips.</summary>
-    public static Sprite ManagerBody { get; } = Make("manager_body", ManagerBodyWidth, ManagerBodyHeight, p =>
+    /// <summary>Sparkles around the manager while he changes his costume.</summary>
+    public static Sprite CostumeChangePuff { get; } = Make("manager_change", 160, 160, p =>
     {
-        var tunic = Color.Hex("#37B98A");
-        var cap = Color.Hex("#FF9A3D");
-        Part(p, Shape.Ellipse(56, 86, 28, 24), tunic, Line);
-        p.Fill(Shape.Ellipse(56, 86, 28, 24).Grow(-Line).Intersect(Shape.Rectangle(20, 92, 80, 6)), Palette.Leather);
-        Part(p, Shape.Capsule(V(36, 66), V(70, 104), 4), Palette.Leather, 2.5f, 0);
-        Part(p, Shape.Circle(58, 44, 28), Palette.Skin, Line, 0.35f);
-        p.Fill(Shape.Ellipse(72, 56, 6, 3.5f), Palette.Blush.WithAlpha(0.75f));
-        p.Fill(Shape.Arc(70, 46, 5, 3, 195, 150), Palette.Ink);
-        p.Fill(Shape.Arc(74, 58, 6, 2.6f, 30, 120), OutlineOf(Palette.Skin));
-        Part(p, Shape.Circle(85, 50, 6), Palette.Skin.Darker(0.06f), 2.5f, 0.5f);
-        var hat = Shape.Circle(56, 38, 30).Intersect(Shape.Rectangle(10, 0, 100, 38)).Union(Shape.Capsule(V(28, 36), V(86, 36), 5));
-        Part(p, hat, cap, Line);
-        Part(p, Shape.Circle(48, 9, 8), cap.Lighter(0.2f), 3);
-    }, Pin(56, 106, ManagerBodyWidth, ManagerBodyHeight));
-
-    /// <summary>One of the manager's short legs with its shoe, pivot at the hip.</summary>
-    public static Sprite ManagerLeg { get; } = Make("manager_leg", ManagerLegWidth, ManagerLegHeight, p =>
-    {
-        Part(p, Shape.Capsule(V(14, 4), V(14, 22), 6), Color.Hex("#5B4A7A"), 3, 0);
-        Part(p, Shape.RoundedRectangle(4, 20, 26, 14, 6), Palette.Leather, 3, 0.3f);
-    }, Pin(14, 4, ManagerLegWidth, ManagerLegHeight));
-
-    /// <summary>The manager's arm holding the strap, pivot at the shoulder.</summary>
-    public static Sprite ManagerArm { get; } = Make("manager_arm", 28, 40, p =>
-    {
-        Part(p, Shape.Capsule(V(14, 6), V(14, 26), 6), Color.Hex("#37B98A").Darker(0.05f), 3, 0.3f);
-        Part(p, Shape.Circle(14, 30, 7), Palette.Skin, 3, 0.3f);
-    }, Pin(14, 6, 28, 40));
+        p.Fill(Shape.Circle(80, 80, 70), new RadialGradient(V(80, 80), 70, Color.white.WithAlpha(0.55f), Color.white.WithAlpha(0)));
+        foreach (var (x, y, r) in new[] { (30f, 40f, 14f), (128f, 52f, 12f), (44f, 124f, 10f), (118f, 118f, 15f), (80f, 20f, 9f) })
+            p.Fill(Shape.Star(x, y, r, r * 0.38f, 4), Palette.Gold.Lighter(0.3f));
+    }, new(0.5f, 0.5f));
 
     /// <summary>The big sack on the manager's back, pivot where the strap holds it.</summary>
     public static Sprite ManagerBag { get; } = Make("manager_bag", ManagerBagWidth, ManagerBagHeight, PaintSack, Pin(70, 30, ManagerBagWidth, ManagerBagHeight));

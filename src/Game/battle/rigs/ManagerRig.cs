@@ -1,5 +1,6 @@
 using System.Numerics;
 using Brambleward.Engine;
+using Brambleward.Game.Economy;
 using static Brambleward.Game.Battle.RigParts;
 
 namespace Brambleward.Game.Battle;
@@ -11,7 +12,7 @@ namespace Brambleward.Game.Battle;
 /// </summary>
 public sealed class ManagerRig
 {
-    const int ShadowOrder = 1, BackLeg = 2, Sack = 3, FrontLeg = 4, Body = 5, Arm = 6;
+    const int ShadowOrder = 1, BackLeg = 2, Sack = 3, FrontLeg = 4, Trunk = 5, Face = 6, Arm = 7;
 
     static readonly Lazy<AnimatorController> controller = new(BuildController);
 
@@ -23,8 +24,20 @@ public sealed class ManagerRig
     /// <summary>The sack on his back, where the collected materials fly.</summary>
     public Transform Bag { get; private set; } = null!;
 
-    public SpriteRenderer BodySprite { get; private set; } = null!;
-    public SpriteRenderer BagSprite { get; private set; } = null!;
+    // The seven parts a costume dresses.
+    public SpriteRenderer WorkFace { get; private set; } = null!;
+    public SpriteRenderer NomalFace { get; private set; } = null!;
+    public SpriteRenderer Body { get; private set; } = null!;
+    public SpriteRenderer RightArm { get; private set; } = null!;
+    public SpriteRenderer LeftArm { get; private set; } = null!;
+    public SpriteRenderer Leg1 { get; private set; } = null!;
+    public SpriteRenderer Leg2 { get; private set; } = null!;
+
+    /// <summary>The puff shown while he changes, hidden.</summary>
+    public GameObject ChangeAnim { get; private set; } = null!;
+
+    /// <summary>One picture record per costume, on his root.</summary>
+    public ManagerCostumeUnit[] Costumes { get; private set; } = [];
 
     public static ManagerRig Build(Transform parent)
     {
@@ -40,16 +53,48 @@ public sealed class ManagerRig
         var body = Node("Body", root).transform;
         body.localScale = new Vector3(-1, 1, 1);
         var pose = Node("Pose", body).transform;
-        Picture("BackLeg", pose, BattleArt.ManagerLeg, BackLeg, -0.08f, 0.24f).color = Color.white.Darker(0.15f);
-        BagSprite = Picture("Bag", pose, BattleArt.ManagerBag, Sack, -0.1f, 0.78f);
-        Bag = BagSprite.transform;
-        Picture("FrontLeg", pose, BattleArt.ManagerLeg, FrontLeg, 0.08f, 0.24f);
-        BodySprite = Picture("Torso", pose, BattleArt.ManagerBody, Body, 0, 0.2f);
-        Picture("Arm", pose, BattleArt.ManagerArm, Arm, 0.1f, 0.52f);
+        // Dressed in the plain costume until his costume control starts.
+        var plain = BattleArt.ManagerCostume(ManagerCostumeData.ManagerCostume.nomal);
+        var behind = Color.white.Darker(0.15f);
+        var leftArm = Picture("BackArm", pose, plain[4], BackLeg, -0.12f, 0.52f);
+        leftArm.color = behind;
+        var backLeg = Picture("BackLeg", pose, plain[5], BackLeg, -0.08f, 0.24f);
+        backLeg.color = behind;
+        Bag = Picture("Bag", pose, BattleArt.ManagerBag, Sack, -0.1f, 0.78f).transform;
+        var frontLeg = Picture("FrontLeg", pose, plain[5], FrontLeg, 0.08f, 0.24f);
+        var torso = Picture("Torso", pose, plain[2], Trunk, 0, 0.2f);
+        var face = Picture("Face", pose, plain[1], Face, 0, 0.2f);
+        // The working face is dressed with the rest and waits hidden for its moment.
+        var workFace = Picture("WorkFace", pose, plain[0], Face, 0, 0.2f);
+        workFace.enabled = false;
+        var rightArm = Picture("Arm", pose, plain[3], Arm, 0.1f, 0.52f);
+
+        (WorkFace, NomalFace, Body, RightArm, LeftArm, Leg1, Leg2) = (workFace, face, torso, rightArm, leftArm, frontLeg, backLeg);
+        ChangeAnim = ChangeEffect(root);
+        Costumes = Units(Root);
 
         Animator = Root.AddComponent<Animator>();
         Animator.runtimeAnimatorController = controller.Value;
     }
+
+    // A puff of sparkles around him while he changes.
+    static GameObject ChangeEffect(Transform root)
+    {
+        var puff = Picture("ChangeAnim", root, BattleArt.CostumeChangePuff, Arm + 1, 0, 0.55f);
+        puff.gameObject.SetActive(false);
+        return puff.gameObject;
+    }
+
+    // One picture record per costume.
+    static ManagerCostumeUnit[] Units(GameObject root) =>
+        Enum.GetValues<ManagerCostumeData.ManagerCostume>().Select(costume =>
+        {
+            var parts = BattleArt.ManagerCostume(costume);
+            var unit = root.AddComponent<ManagerCostumeUnit>();
+            unit.costume = costume;
+            (unit.WorkFace, unit.NomalFace, unit.Body, unit.RightArm, unit.LeftArm, unit.Leg) = (parts[0], parts[1], parts[2], parts[3], parts[4], parts[5]);
+            return unit;
+        }).ToArray();
 
     static readonly (string, AnimationProperty)[] Channels =
     [

@@ -52,7 +52,6 @@ public static class MainScene
         Controller<SummonData>();
         var accessories = Controller<AccessoryManager>();
         Controller<FairystoneAdPurchase>();
-        Controller<ManagerCostumeControl>();
         Controller<MissionData>();
         Controller<TimeMissionData>();
         Controller<ContractMissionData>();
@@ -73,19 +72,25 @@ public static class MainScene
         Controller<StatisticsControl>();
         Controller<BossTicketAddShowControl>();
         Controller<ContractMissionPurchase>();
-        Controller<SpeedUpShopControl>();
 
         var canvas = new GameObject("Canvas").AddComponent<Canvas>();
         var extraMenu = BattleField.Build(canvas.transform, stage, items, enemies);
         CheckFairyTimeElements.Build(clock, canvas.transform, new Vector2(-236, 400));
-        SpeedUpElements.Build(speedUp, canvas.transform, new Vector2(292, 400));
+        var speedUpButton = SpeedUpElements.Build(speedUp, canvas.transform, new Vector2(292, 400));
+        SpeedUpPanels.SpeedUp(canvas.transform, speedUpButton);
+        SpeedUpPanels.RapidStore(canvas.transform);
         if (Application.isDevModeRequested)
         {
             control.devUI = DevPanels.Build(canvas.transform, new Vector2(0, -460));
             controller.AddComponent<LoadDataControl>().sellItemControl = canvas.GetComponentInChildren<SellItemControl>(includeInactive: true);
         }
         SettingPanel.Gear(canvas.transform, settings);
-        RewardPanels.Button(canvas.transform, dailyReward, new Vector2(-80, 420));
+        RewardPanels.Button(canvas.transform, dailyReward, new Vector2(-140, 420));
+        var tournament = TournamentScreen.Build(canvas.transform, stage.TournamentUI!);
+        tournament.ExtraMenuBtn = extraMenu.transform.Find("ExtraMenuBtn")?.gameObject;
+        tournament.StageTextObject = stage.StageText3?.transform.parent?.gameObject;
+        tournament.SettingBtn = canvas.transform.Find("SettingBtn")?.gameObject;
+        tournament.AccessoryBtn = canvas.transform.Find("AccessoryBtn")?.gameObject;
         // The open menu lies over every button of the field, so its cross takes the taps there.
         extraMenu.transform.SetAsLastSibling();
         AccessoryScreen.Build(canvas.transform, accessories);

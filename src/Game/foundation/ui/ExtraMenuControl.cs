@@ -47,9 +47,6 @@ public class ExtraMenuControl : Behaviour
         if (nowShow)
         {
             CloseBtnClicked();
-            HeroClosetControl.current?.Show(false);
-            MissionTotalControl.current?.Show(false);
-            ManagerCostumeScrollView.current?.Show(false);
             return;
         }
         GameControl.backBtnClicked = CloseBtnClicked;
@@ -62,9 +59,13 @@ public class ExtraMenuControl : Behaviour
         Resend(toggles);
     }
 
-    /// <summary>Closes the menu; the view below shows its selected tab again. Also the back-key action.</summary>
+    /// <summary>Closes the menu with its three panels; the view below shows its selected tab again. Also the back-key action.</summary>
     public void CloseBtnClicked()
     {
+        // Every way out hides the panels, so a reopened panel lists afresh and listens once.
+        HeroClosetControl.current?.Show(false);
+        MissionTotalControl.current?.Show(false);
+        ManagerCostumeScrollView.current?.Show(false);
         nowShow = false;
         ExtraMenuObject?.SetActive(false);
         GameControl.backBtnClicked = null;

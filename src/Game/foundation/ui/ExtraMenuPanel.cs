@@ -17,6 +17,8 @@ public static class ExtraMenuPanel
     const float TabY = 266f;
     static readonly Vector2 ClosePlace = new(312, 350);
 
+    static readonly Vector2 PanelSize = new(660, 580);
+
     /// <summary>
     /// Makes the menu under <paramref name="canvas"/>, its button at <paramref name="buttonPosition"/> from
     /// the middle of the screen; <paramref name="mainToggles"/> are the main view's tabs, shown again when
@@ -36,6 +38,9 @@ public static class ExtraMenuPanel
         var missionTab = Tab("MissionTab", group, 0, on => MissionTotalControl.current?.Show(on));
         var costumeTab = Tab("ManagerCostumeTab", group, 218, on => ManagerCostumeScrollView.current?.Show(on));
         heroTab.toggle.isOn = true;
+        // Made after the first tab is set, so nothing opens while the menu is being built.
+        CostumePanels.Closet(menu.transform, PanelSize).transform.localPosition = new(0, -85, 0);
+        CostumePanels.CostumeList(menu.transform, PanelSize).transform.localPosition = new(0, -85, 0);
         control.toggles = [heroTab.toggle, missionTab.toggle, costumeTab.toggle];
         control.Badges = [heroTab.badge, missionTab.badge, costumeTab.badge];
         control.HeroCostumeBtnText = heroTab.caption;

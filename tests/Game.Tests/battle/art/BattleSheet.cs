@@ -1,4 +1,5 @@
 using Brambleward.Engine;
+using Brambleward.Game.Economy;
 using Brambleward.Game.Battle;
 using Brambleward.Game.Foundation.UI;
 using Brambleward.Game.Tests.foundation.ui.art;
@@ -28,12 +29,16 @@ static class BattleSheet
             .. BattleArt.AlienBosses.nomalSprites.Zip(BattleArt.AlienBosses.hitSprites).SelectMany(p => new[] { Shrunk(p.First.Image, 2), Shrunk(p.Second.Image, 2) }),
             KnightBoss(),
         ]);
+        Write(stem + "_managers.png",
+        [
+            .. Enum.GetValues<ManagerCostumeData.ManagerCostume>().SelectMany(c => new[] { Manager(c), BattleArt.ManagerCostume(c)[0].Image }),
+        ]);
         Write(stem + "_field.png",
         [
             .. BattleArt.HitFlashes.Select(s => s.Image),
             BattleArt.TapMarker.Image, BattleArt.HealFlash.Image, BattleArt.BerserkAura.Image, BattleArt.EquipFlash.Image, BattleArt.PowerUpGlow.Image,
             BattleArt.BlessFairy.Image, BattleArt.BossFairy.Image, BattleArt.Bag.Image, BattleArt.Shadow.Image, BattleArt.GaugeBack.Image, BattleArt.GaugeFill.Image,
-            BattleArt.BossWarning.Image, BattleArt.StageBanner.Image, Manager(),
+            BattleArt.BossWarning.Image, BattleArt.StageBanner.Image, Manager(ManagerCostumeData.ManagerCostume.nomal), BattleArt.CostumeChangePuff.Image,
             BattleArt.Sword.Image, BattleArt.JellySword.Image, BattleArt.HeavenSword.Image, BattleArt.AncientSword.Image, BattleArt.FutureSword.Image,
             BattleArt.HellFireWeapon.Image, BattleArt.DracuraWeapon.Image,
         ]);
@@ -86,11 +91,15 @@ static class BattleSheet
         return Compose(layers, 210, 240, 100, 220);
     }
 
-    static PixelImage Manager() => Compose(
-    [
-        (BattleArt.ManagerLeg, -0.08f, 0.24f), (BattleArt.ManagerBag, -0.1f, 0.78f), (BattleArt.ManagerLeg, 0.08f, 0.24f),
-        (BattleArt.ManagerBody, 0, 0.2f), (BattleArt.ManagerArm, 0.1f, 0.52f),
-    ], 180, 170, 90, 160);
+    static PixelImage Manager(ManagerCostumeData.ManagerCostume costume)
+    {
+        var parts = BattleArt.ManagerCostume(costume);
+        return Compose(
+        [
+            (parts[4], -0.12f, 0.52f), (parts[5], -0.08f, 0.24f), (BattleArt.ManagerBag, -0.1f, 0.78f), (parts[5], 0.08f, 0.24f),
+            (parts[2], 0, 0.2f), (parts[1], 0, 0.2f), (parts[3], 0.1f, 0.52f),
+        ], 180, 170, 90, 160);
+    }
 
     static PixelImage KnightBoss() => Shrunk(Compose([(BattleArt.KnightBossBody, 0, 0), (BattleArt.KnightBossArm, 0.36f, 1.12f)], 320, 300, 150, 290), 2);
 

@@ -94,6 +94,8 @@ public class StartupSequenceTests : MainSceneFixture
         [
             "0 Systeminfo : Android OS 13 / API-33", "0 Systeminfo : 5", "0 Systeminfo : API-33",
             "0 fairy stones 5", "0 time stones 7", "0 fairies 3", "0 equip knight", "0 tickets 50", "0 runes 9",
+            // The manager's figure sets his costume's bonuses as it starts.
+            "0 managerCostumeEffectSet : 0",
             // The version compensation, then the bag recount, then the developer calls.
             "1 time stones 127", "1 fairy stones 605", "1 MaxSummonCount : 2", "1 bag 5",
             "1 addItem", "1 time stones 128", "1 fairy stones 10605", "1 managerCostumeEffectSet : 0",
@@ -117,7 +119,8 @@ public class StartupSequenceTests : MainSceneFixture
         Follow();
 
         Host.StepGameSeconds(2.5);
-        Assert.Empty(timeline);
+        // Only the manager's own start: his costume's bonuses.
+        Assert.Equal(["0 managerCostumeEffectSet : 0"], timeline);
         Assert.Equal((0, 1, 0), (ItemData.CurrentFairyStone, GameData.CurrentStage, SummonData.runeCount));
         Assert.Equal(1f, Time.timeScale);
         Assert.Equal((false, false, false, false, false),

@@ -2,6 +2,7 @@ using System.Numerics;
 using Brambleward.Engine;
 using Brambleward.Engine.RaylibBackend;
 using Brambleward.Engine.UI;
+using Brambleward.Game.Foundation;
 using Brambleward.Game.Foundation.UI;
 using Brambleward.Testing;
 
@@ -65,6 +66,8 @@ public sealed class TabBarScreenshotTests : GameShotFixture
     /// <summary>A battle field above the bar, the bar with its upgrade tab on and the extra menu's button with its badge lit.</summary>
     static (BottomToggleController, ExtraMenuControl) BuildScene()
     {
+        // The menu's costume tabs read the balances from the save store.
+        new GameObject("SaveData").AddComponent<SaveData>();
         var camera = new GameObject("Main Camera") { tag = "MainCamera" }.AddComponent<Camera>();
         camera.orthographicSize = 6.4f;
         camera.backgroundColor = Sky;
