@@ -35,6 +35,7 @@ public sealed unsafe class GlyphAtlas : ITextMeasurer
     readonly Dictionary<int, Glyph> glyphs = [];
     readonly HashSet<int> unpacked = [];
     readonly List<int> unknown = [];
+    readonly HashSet<int> gaps = [];
     readonly float ascent;
     readonly float lineHeight;
 
@@ -66,6 +67,13 @@ public sealed unsafe class GlyphAtlas : ITextMeasurer
     }
 
     public float LineHeight(Font font, float fontSize) => lineHeight * fontSize / BaseEm;
+
+    /// <summary>Whether some face has the character; one that none has is drawn as a gap.</summary>
+    public bool Draws(int codepoint)
+    {
+        Learn(char.ConvertFromUtf32(codepoint));
+        return !gaps.Contains(codepoint);
+    }
 
     /// <summary>Rasterises every code point of the text not yet known, all in one go.</summary>
     internal void Learn(ReadOnlySpan<char> text)
@@ -215,6 +223,7 @@ public sealed unsafe class GlyphAtlas : ITextMeasurer
             var wide = c < 0x10000 && EstimatingTextMeasurer.IsWide((char)c);
             var advance = wide ? BaseEm : Rune.IsWhiteSpace(new Rune(c)) ? space : BaseEm * 0.5f;
             Add(c, new Glyph { Advance = advance, Page = -1 });
+            gaps.Add(c);
         }
         unknown.Clear();
     }

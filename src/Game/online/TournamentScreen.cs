@@ -225,7 +225,7 @@ public static class TournamentScreen
         var layer = Ui.Stretch("PausePanel", screen);
         layer.Painted(Dim);
         var resume = Ui.Sliced("ResumeBtn", layer.transform, Art.ButtonPrimary, new(200, 160), Vector2.Zero).OnClick(control.PauseGame);
-        Ui.Label("ResumeMark", resume.transform, new(160, 120), new(0, 4), 80, Color.white, ">").Shadowed();
+        Ui.Label("ResumeMark", resume.transform, new(160, 120), new(0, 4), 80, Color.white, "▶").Shadowed();
         layer.gameObject.SetActive(false);
         return layer.gameObject;
     }

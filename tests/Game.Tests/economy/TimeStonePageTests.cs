@@ -13,13 +13,13 @@ public class TimeStonePageTests : SpendingScreensFixture
     void OpenPage() => OpenTab(BottomMenu.timestone);
 
     [Theory]
-    [InlineData(Sort.speedUp, "攻击速度", "攻击速度 0% » 10%", "5")]
-    [InlineData(Sort.recover, "每秒恢复", "每秒恢复 0 » 1", "5")]
-    [InlineData(Sort.health, "最大生命", "最大生命 0% » 10%", "5")]
-    [InlineData(Sort.potion_cooltime, "恢复药水冷却", "恢复药水冷却 30秒 » 29秒", "5")]
-    [InlineData(Sort.dragonpotion, "龙之药水威力", "龙之药水攻击 100% » 130%", "5")]
-    [InlineData(Sort.dragonpotion_cooltime, "龙之药水冷却", "龙之药水冷却 300秒 » 290秒", "5")]
-    [InlineData(Sort.fairyAttack, "精灵轰炸", "精灵攻击 +0% » +100%", "5")]
+    [InlineData(Sort.speedUp, "攻击速度", "攻击速度 0% → 10%", "5")]
+    [InlineData(Sort.recover, "每秒恢复", "每秒恢复 0 → 1", "5")]
+    [InlineData(Sort.health, "最大生命", "最大生命 0% → 10%", "5")]
+    [InlineData(Sort.potion_cooltime, "恢复药水冷却", "恢复药水冷却 30秒 → 29秒", "5")]
+    [InlineData(Sort.dragonpotion, "龙之药水威力", "龙之药水攻击 100% → 130%", "5")]
+    [InlineData(Sort.dragonpotion_cooltime, "龙之药水冷却", "龙之药水冷却 300秒 → 290秒", "5")]
+    [InlineData(Sort.fairyAttack, "精灵轰炸", "精灵攻击 +0% → +100%", "5")]
     [InlineData(Sort.fingerProtect, "护指", "材料有0%的几率直接飞进背包。 下一级：30%", "25")]
     public void A_fresh_save_shows_every_row_at_its_first_level(Sort sort, string title, string effect, string price)
     {
@@ -32,8 +32,8 @@ public class TimeStonePageTests : SpendingScreensFixture
     }
 
     [Theory]
-    [InlineData(Sort.speedUp, 3, "攻击速度 30% » 40%", null)]
-    [InlineData(Sort.dragonpotion, 2, "龙之药水攻击 160% » 190%", null)]
+    [InlineData(Sort.speedUp, 3, "攻击速度 30% → 40%", null)]
+    [InlineData(Sort.dragonpotion, 2, "龙之药水攻击 160% → 190%", null)]
     [InlineData(Sort.speedUp, 30, "攻击速度 300%", "速度已满")]
     [InlineData(Sort.fingerProtect, 8, "材料有90%的几率直接飞进背包。", "已满级")]
     [InlineData(Sort.fairyAttack, 150, "精灵攻击 +14900%", "已满级")]

@@ -1,6 +1,6 @@
 namespace Brambleward.Game.Foundation.UI;
 
-/// <summary>The shipped font files in the order the glyphs are taken from them: Latin, then Chinese, then Hangul.</summary>
+/// <summary>The shipped font files in the order the glyphs are taken from them: Latin, then Chinese, then Hangul with the arrows and shapes the other two lack.</summary>
 public static class ShippedFonts
 {
     public static string[] In(string folder) =>
