@@ -1,54 +1,24 @@
 using System.Globalization;
-using Brambleward.Engine;
 using Brambleward.Engine.UI;
 using Brambleward.Game.Economy;
 using Brambleward.Game.Foundation;
-using Brambleward.Game.Foundation.UI;
 using Key = Brambleward.Game.Foundation.LocalizedString.TextKey;
 
 namespace Brambleward.Game.Missions;
 
 /// <summary>One row of the contract tab; the row is its claim button.</summary>
-public class ContractMissionCell : Behaviour
+public class ContractMissionCell : MissionRowCell<ContractMission, ContractMissionContainer>
 {
-    public Image? RewardImage;
-    public Image? MaskImage;
-    public Label? RewardCountLabel;
-    public Label? MissionExplainLabel;
-    public Slider? MissionGage;
-    public Label? MissionValueLabel;
     public Label? LeftTimeLabel;
     public Label? ContractMissionExplainLabel;
 
-    public ContractMission mission;
-    public ContractMissionContainer missionContainer;
-    public bool eventAdded;
+    protected override void Listen() => ContractMissionData.valueChangeEvent += setData;
 
-    /// <summary>The claim latch; a claim refused for a full bag releases it at once.</summary>
-    public bool clickChk;
+    protected override void StopListening() => ContractMissionData.valueChangeEvent -= setData;
 
-    protected override void OnEnable()
-    {
-        if (eventAdded) return;
-        ContractMissionData.valueChangeEvent += setData;
-        eventAdded = true;
-    }
+    protected override ContractMission MissionOf(ContractMissionContainer container) => container.mission;
 
-    protected override void OnDisable()
-    {
-        ContractMissionData.valueChangeEvent -= setData;
-        eventAdded = false;
-    }
-
-    public void SetCell(ContractMissionContainer container)
-    {
-        missionContainer = container;
-        mission = container.mission;
-        MissionExplainLabel?.text = LocalizedString.val(mission.ToString()) ?? "";
-        setData(container);
-    }
-
-    public void setData(ContractMissionContainer container)
+    public override void setData(ContractMissionContainer container)
     {
         if (container.mission != mission) return;
         missionContainer = container;
@@ -87,15 +57,6 @@ public class ContractMissionCell : Behaviour
     {
         if (missionContainer.rewardGet || !missionContainer.readyToComplete || clickChk) return;
         clickChk = true;
-        if (ContractMissionData.current?.MissionComplte(mission) != true)
-        {
-            PopUpControl.ShowToastMessage(LocalizedString.val(Key.bagFullAlert));
-            clickChk = false;
-            return;
-        }
-        MissionRows.Bounce(transform);
-        Invoke(nameof(clickCheckOff), 0.5f);
+        Claimed(ContractMissionData.current?.MissionComplte(mission) == true);
     }
-
-    public void clickCheckOff() => clickChk = false;
 }

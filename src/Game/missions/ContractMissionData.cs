@@ -1,5 +1,4 @@
 using Brambleward.Engine;
-using Brambleward.Engine.Json;
 using Brambleward.Game.Economy;
 using Brambleward.Game.Foundation;
 
@@ -12,9 +11,9 @@ namespace Brambleward.Game.Missions;
 public class ContractMissionData : Behaviour
 {
     public const string category = "contranctMissionData";
-    public const string currentCount_key = "currentCount";
-    public const string getTime_key = "getTime";
-    public const string rewardGet_key = "rewardGet";
+    public const string currentCount_key = MissionPeriodSave.currentCount_key;
+    public const string getTime_key = MissionPeriodSave.getTime_key;
+    public const string rewardGet_key = MissionPeriodSave.rewardGet_key;
 
     /// <summary>A contract's length in seconds.</summary>
     public const long _month = 2592000;
@@ -54,7 +53,7 @@ public class ContractMissionData : Behaviour
         missionContainers[(int)index] = container;
         if (container.readyToComplete) ContractMissionControl.current?.CheckBadge();
         valueChangeEvent?.Invoke(container);
-        SaveData.setDouble(category, index.ToString(), currentCount_key, container.currentCount);
+        MissionPeriodSave.Progress(category, index.ToString(), container.currentCount);
     }
 
     /// <summary>Pays a mission for today; false, with nothing changed, when the bag is full. Whether a contract runs is not asked.</summary>
@@ -65,9 +64,7 @@ public class ContractMissionData : Behaviour
         container.currentCount = 0;
         container.rewardGet = true;
         container.readyToComplete = false;
-        var name = mission.ToString();
-        SaveData.setInt(category, name, currentCount_key, 0);
-        SaveData.setBool(category, name, rewardGet_key, true);
+        MissionPeriodSave.Claimed(category, mission.ToString());
         missionContainers[(int)mission] = container;
         valueChangeEvent?.Invoke(container);
         MissionControl.PlayRewardSound();
@@ -132,10 +129,10 @@ public class ContractMissionData : Behaviour
             if (contractOn)
             {
                 var entry = SaveData.data[category][mission.ToString()];
-                container.currentCount = entry[currentCount_key] == null ? 0 : entry[currentCount_key].AsDouble;
-                container.rewardGet = entry[rewardGet_key] != null && entry[rewardGet_key].AsBool;
+                container.currentCount = MissionPeriodSave.Count(entry);
+                container.rewardGet = MissionPeriodSave.RewardGet(entry);
                 // A day saved under an earlier contract starts over with this one (in memory until it rolls over).
-                container.missionGetTime = Math.Max(LongOf(entry[getTime_key]), start);
+                container.missionGetTime = Math.Max(MissionPeriodSave.GetTime(entry), start);
                 container.missionEndTime = container.missionGetTime + _day;
                 container.readyToComplete = container.currentCount >= container.needCount;
             }
@@ -161,15 +158,12 @@ public class ContractMissionData : Behaviour
         {
             var container = missionContainers[i];
             if (container.missionEndTime >= now) continue;
-            container.missionGetTime += (now - container.missionGetTime) / _day * _day;
+            container.missionGetTime = MissionPeriodSave.PeriodAt(container.missionGetTime, now, _day);
             container.missionEndTime = container.missionGetTime + _day;
             container.currentCount = 0;
             container.readyToComplete = false;
             container.rewardGet = false;
-            var name = container.mission.ToString();
-            SaveData.setLong(category, name, getTime_key, container.missionGetTime);
-            SaveData.setBool(category, name, rewardGet_key, false);
-            SaveData.setInt(category, name, currentCount_key, 0);
+            MissionPeriodSave.StartOver(category, container.mission.ToString(), container.missionGetTime);
             missionContainers[i] = container;
         }
         ContractMissionControl.current?.CheckBadge();
@@ -197,9 +191,7 @@ public class ContractMissionData : Behaviour
         };
     }
 
-    static long LongOf(JsonNode entry) => entry == null ? 0 : entry.AsLong;
-
-    static long Now => CheckFairyTime.current?.timeStampTemp ?? 0;
+    static long Now => MissionPeriodSave.Now;
 
     [StaticReset]
     static void ResetStatics()

@@ -3,51 +3,21 @@ using Brambleward.Engine;
 using Brambleward.Engine.UI;
 using Brambleward.Game.Economy;
 using Brambleward.Game.Foundation;
-using Brambleward.Game.Foundation.UI;
-using Key = Brambleward.Game.Foundation.LocalizedString.TextKey;
 
 namespace Brambleward.Game.Missions;
 
 /// <summary>One row of the timed tab; the row is its claim button.</summary>
-public class TimeMissionCell : Behaviour
+public class TimeMissionCell : MissionRowCell<TimeMission, TimeMissionContainer>
 {
-    public Image? RewardImage;
-    public Image? MaskImage;
-    public Label? RewardCountLabel;
-    public Label? MissionExplainLabel;
-    public Slider? MissionGage;
-    public Label? MissionValueLabel;
     public Label? LeftTimeLabel;
 
-    public TimeMission mission;
-    public TimeMissionContainer missionContainer;
-    public bool eventAdded;
+    protected override void Listen() => TimeMissionData.valueChangeEvent += setData;
 
-    /// <summary>The claim latch; a claim refused for a full bag releases it at once.</summary>
-    public bool clickChk;
+    protected override void StopListening() => TimeMissionData.valueChangeEvent -= setData;
 
-    protected override void OnEnable()
-    {
-        if (eventAdded) return;
-        TimeMissionData.valueChangeEvent += setData;
-        eventAdded = true;
-    }
+    protected override TimeMission MissionOf(TimeMissionContainer container) => container.mission;
 
-    protected override void OnDisable()
-    {
-        TimeMissionData.valueChangeEvent -= setData;
-        eventAdded = false;
-    }
-
-    public void SetCell(TimeMissionContainer container)
-    {
-        missionContainer = container;
-        mission = container.mission;
-        MissionExplainLabel?.text = LocalizedString.val(mission.ToString()) ?? "";
-        setData(container);
-    }
-
-    public void setData(TimeMissionContainer container)
+    public override void setData(TimeMissionContainer container)
     {
         if (container.mission != mission) return;
         if (missionContainer.rewardGet)
@@ -76,20 +46,13 @@ public class TimeMissionCell : Behaviour
     {
         if (!missionContainer.readyToComplete || clickChk) return;
         clickChk = true;
-        if (TimeMissionData.current?.MissionComplte(mission) != true)
-        {
-            PopUpControl.ShowToastMessage(LocalizedString.val(Key.bagFullAlert));
-            clickChk = false;
-            return;
-        }
-        MissionRows.Bounce(transform);
-        Invoke(nameof(clickCheckOff), 0.5f);
+        Claimed(TimeMissionData.current?.MissionComplte(mission) == true);
     }
 
     /// <summary>Releases the latch and hides the row, whose reward is taken for this period.</summary>
-    public void clickCheckOff()
+    public override void clickCheckOff()
     {
-        clickChk = false;
+        base.clickCheckOff();
         gameObject.SetActive(false);
     }
 }

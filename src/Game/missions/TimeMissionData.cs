@@ -1,5 +1,4 @@
 using Brambleward.Engine;
-using Brambleward.Engine.Json;
 using Brambleward.Game.Economy;
 using Brambleward.Game.Foundation;
 
@@ -12,9 +11,9 @@ namespace Brambleward.Game.Missions;
 public class TimeMissionData : Behaviour
 {
     public const string category = "timeMission";
-    public const string currentCount_key = "currentCount";
-    public const string getTime_key = "getTime";
-    public const string rewardGet_key = "rewardGet";
+    public const string currentCount_key = MissionPeriodSave.currentCount_key;
+    public const string getTime_key = MissionPeriodSave.getTime_key;
+    public const string rewardGet_key = MissionPeriodSave.rewardGet_key;
 
     const long Day = 86400;
     const long Week = 604800;
@@ -46,7 +45,7 @@ public class TimeMissionData : Behaviour
         missionContainers[(int)index] = container;
         if (container.readyToComplete) TimeMissionControl.current?.CheckBadge();
         valueChangeEvent?.Invoke(container);
-        SaveData.setDouble(category, index.ToString(), currentCount_key, container.currentCount);
+        MissionPeriodSave.Progress(category, index.ToString(), container.currentCount);
     }
 
     /// <summary>Pays a mission for this period; false, with nothing changed, when an item reward meets a full bag.</summary>
@@ -57,9 +56,7 @@ public class TimeMissionData : Behaviour
         container.currentCount = 0;
         container.rewardGet = true;
         container.readyToComplete = false;
-        var name = mission.ToString();
-        SaveData.setInt(category, name, currentCount_key, 0);
-        SaveData.setBool(category, name, rewardGet_key, true);
+        MissionPeriodSave.Claimed(category, mission.ToString());
         missionContainers[(int)mission] = container;
         valueChangeEvent?.Invoke(container);
         MissionControl.PlayRewardSound();
@@ -78,15 +75,15 @@ public class TimeMissionData : Behaviour
         {
             var name = mission.ToString();
             var entry = SaveData.data[category][name];
-            var getTime = LongOf(entry[getTime_key]);
+            var getTime = MissionPeriodSave.GetTime(entry);
             if (getTime == 0)
             {
                 getTime = now;
                 SaveData.setLong(category, name, getTime_key, getTime);
             }
             var container = Describe(mission);
-            container.currentCount = entry[currentCount_key] == null ? 0 : entry[currentCount_key].AsDouble;
-            container.rewardGet = entry[rewardGet_key] != null && entry[rewardGet_key].AsBool;
+            container.currentCount = MissionPeriodSave.Count(entry);
+            container.rewardGet = MissionPeriodSave.RewardGet(entry);
             container.missionGetTime = getTime;
             container.missionEndTime = getTime + Length(container.period);
             container.readyToComplete = container.currentCount >= container.needCount;
@@ -106,15 +103,12 @@ public class TimeMissionData : Behaviour
             var container = missionContainers[i];
             if (container.missionEndTime >= now) continue;
             var length = Length(container.period);
-            container.missionGetTime += (now - container.missionGetTime) / length * length;
+            container.missionGetTime = MissionPeriodSave.PeriodAt(container.missionGetTime, now, length);
             container.missionEndTime = container.missionGetTime + length;
             container.currentCount = 0;
             container.readyToComplete = false;
             container.rewardGet = false;
-            var name = container.mission.ToString();
-            SaveData.setLong(category, name, getTime_key, container.missionGetTime);
-            SaveData.setBool(category, name, rewardGet_key, false);
-            SaveData.setInt(category, name, currentCount_key, 0);
+            MissionPeriodSave.StartOver(category, container.mission.ToString(), container.missionGetTime);
             missionContainers[i] = container;
         }
         // A roll-over may have cleared the only ready mission.
@@ -157,9 +151,7 @@ public class TimeMissionData : Behaviour
 
     static long Length(MissionPeriod period) => period == MissionPeriod.weekly ? Week : Day;
 
-    static long LongOf(JsonNode entry) => entry == null ? 0 : entry.AsLong;
-
-    static long Now => CheckFairyTime.current?.timeStampTemp ?? 0;
+    static long Now => MissionPeriodSave.Now;
 
     [StaticReset]
     static void ResetStatics()
