@@ -40,6 +40,51 @@ public class PetFieldTests : MainSceneFixture
         var gap = Figure(Pig).transform.position - Figure(Pig).FollowTransform!.position;
         Assert.True(gap.Length() < 0.3f, $"the pig is {gap} from its point");
     }
+
+    [Fact]
+    public void A_dismissed_pet_walks_off_and_the_next_one_takes_its_follow_point()
+    {
+        Play(Pig, Knight);
+        Host.StepGameSeconds(2);
+
+        PetControl.current!.UnSummonPet(Pig);
+
+        Assert.Same(PetControl.current.PetPostion[0], Figure(Knight).FollowTransform);
+        Assert.False(Figure(Pig).FollowStart);
+        Host.StepGameSeconds(PetMovement.WalkOffSeconds + 0.1);
+        Assert.False(Figure(Pig).gameObject.activeSelf);
+        Assert.True((Figure(Pig).transform.position - PetControl.current.PetEndPosition!.position).Length() < 0.01f);
+        Assert.True(Figure(Knight).gameObject.activeSelf);
+    }
+
+    [Fact]
+    public void A_dragon_summoned_again_during_its_walk_off_stays_and_keeps_breathing()
+    {
+        LaunchWith([Dragon]);
+        Host.Step();
+        TutorialChat.FirstTimeLoaded = false;
+        Title.StartBtnClicked();
+        Host.StepGameSeconds(5);
+        var pets = PetControl.current!;
+
+        pets.UnSummonPet(Dragon);
+        Host.StepGameSeconds(1.5);
+        pets.SummonPet(Dragon);
+        Host.StepGameSeconds(PetMovement.WalkOffSeconds);
+
+        Assert.True(Figure(Dragon).gameObject.activeSelf);
+        Assert.True(Figure(Dragon).FollowStart);
+        var breath = PetDragonControl.current!;
+        var flights = 0;
+        for (var i = 0; i < 400; i++)
+        {
+            Host.StepGameSeconds(0.05);
+            if (breath.PooledItems.Any(f => f.gameObject.activeSelf)) flights++;
+        }
+        Assert.True(flights > 0, "the dragon stopped breathing");
+        var gap = Figure(Dragon).transform.position - Figure(Dragon).FollowTransform!.position;
+        Assert.True(gap.Length() < 0.3f, $"the dragon is {gap} from its point");
+    }
 }
 
 public class PetBreathTests : MainSceneFixture
@@ -65,8 +110,11 @@ public class PetBreathTests : MainSceneFixture
         Assert.True(flights > 0, $"hero {dragon.heroControl?.NowAttack} enemy {dragon.enemyControl?.NowAttack} targets {dragon.tagets.Length}");
     }
 
-    [Fact]
-    public void The_breath_does_one_and_a_half_hero_and_fairy_attack_at_level_3_kept_until_renewed()
+    [Theory]
+    // Renewed by the breath itself, or by the rebuild of the worn accessories' bonuses.
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_breath_does_one_and_a_half_hero_and_fairy_attack_at_level_3_kept_until_renewed(bool byAccessories)
     {
         LoadMainScene();
         PetData.AddPets(PetData.PetSort.Dragon);
@@ -82,7 +130,9 @@ public class PetBreathTests : MainSceneFixture
         GameData.HeroAttackLV += 10;
         hero.SetHeroStatus();
         Assert.Equal(expected, dragon.damage);
-        dragon.SetDmg();
+        if (byAccessories) AccessoryManager.current!.SetEquipedAccessoryEffect();
+        else dragon.SetDmg();
+        Assert.Equal((long)((hero.AttackPoint + FairyAttackData.FairyAttackPoint) * 1.5f), dragon.damage);
         Assert.True(dragon.damage > expected);
     }
 }

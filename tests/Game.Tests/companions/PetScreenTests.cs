@@ -44,6 +44,8 @@ public class PetScreenTests : MainSceneFixture
         Own(Pig, Ghost, Knight);
         PetData.MaxSummonCount = 2;
         OpenTab();
+        Assert.Equal(PetEquipCell.PetBtnStatus.CanSummon, Row(Knight).btnStatus);
+        Assert.Equal(PetText.GetPetText(PetText.petTextSort.DoSummon), Row(Knight).BtnText!.text);
         Press(Row(Pig).BtnImage!);
         Host.StepGameSeconds(0.3);
         Press(Row(Ghost).BtnImage!);

@@ -137,4 +137,57 @@ public class SummonerScreenTests : MainSceneFixture
         Assert.Equal(SummonCell.summonBtnStat.autoSummonBuy, Cell(ancestor).state);
         Assert.InRange(SummonData.getCoolTime(ancestor), 599, 600);
     }
+    [Theory]
+    // Another summoner running at that moment -> death waits in the queue instead.
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_cool_down_set_below_0_with_auto_summon_on_summons_before_the_tab_was_ever_opened(bool busy)
+    {
+        var control = SummonerControl.current!;
+        SummonData.setSummonerLv(death, 1);
+        SummonData.setAutoSummon(death, true);
+        SummonData.setAutoSummonUse(death, true);
+        SummonData.setSummonerLv(ancestor, 1);
+        if (busy) control.Summon(ancestor);
+
+        SummonData.setCoolTime(death, -3);
+
+        Assert.Equal(0, SummonData.getCoolTime(death));
+        Assert.Equal((busy ? ancestor : death, busy), (control._summonedSummoner, control.summonWaitQueue.Contains(death)));
+        OpenTab();
+        Assert.False(Cell(death).SummonBtnObject!.activeSelf);
+        Assert.False(Cell(death).UpgradeBtnObject!.activeSelf);
+
+        Host.StepGameSeconds((busy ? 30.2 : 0) + 60.5);
+
+        Assert.False(control.nowSummon);
+        Assert.InRange(SummonData.getCoolTime(death), 599, 600);
+        Assert.True(Cell(death).SummonBtnObject!.activeSelf);
+        Assert.True(Cell(death).UpgradeBtnObject!.activeSelf);
+    }
+
+    [Theory]
+    // Seconds left -> gauge fill at 10:00 (cool-time level 0), then at 09:20 (level 1): the seconds stay, the scale changes.
+    [InlineData(300, 0.5f, 0.4643f)]
+    [InlineData(590, 0.0167f, 0f)]
+    public void A_cool_time_upgrade_mid_cool_down_keeps_the_seconds_left_and_rescales_the_gauge(int left, float before, float after)
+    {
+        SummonData.setSummonerLv(death, 1);
+        SummonData.setCoolTime(death, left);
+        ItemData.AddFairyStone(100);
+        var stones = ItemData.CurrentFairyStone;
+        OpenTab();
+        Assert.InRange(Cell(death).CooltimeGage!.fillAmount, before - 0.004f, before + 0.004f);
+
+        Press(Cell(death).UpgradeBtnObject);
+        PopUpOf.CoolTimeUpClicked();
+        OpenDialog();
+        Answer(true);
+
+        Assert.Equal((1, stones - 100), (SummonData.getSummonerCoolTimeLv(death), ItemData.CurrentFairyStone));
+        Assert.InRange(SummonData.getCoolTime(death), left - 2, left);
+        Assert.InRange(Cell(death).CooltimeGage!.fillAmount, after - 0.004f, after + 0.004f);
+        Host.StepGameSeconds(1);
+        Assert.InRange(Cell(death).CooltimeGage!.fillAmount, after - 0.006f, after + 0.006f);
+    }
 }
