@@ -1,52 +1,34 @@
 using BenchmarkDotNet.Attributes;
 using Brambleward.Engine;
-using Brambleward.Game.Economy;
-using Brambleward.Game.Foundation.DevTools;
-using Brambleward.Game.Foundation.Startup;
 using Brambleward.Game.Missions;
 
 namespace Brambleward.Bench.Game;
 
 /// <summary>
-/// The whole game, headless, with the busy field of <see cref="BattleSpeedBench"/> and, every frame, a feed of
-/// each kind into the achievement, timed and contract missions (a contract running), each recorded into the
-/// save tree. One operation is 10 s of game time in 20 ms frames; game seconds per wall second = 10 s / the mean.
+/// The busy field (<see cref="BusyField"/>) with, every frame, a feed of each kind into the achievement, timed
+/// and contract missions (a contract running), each recorded into the save tree. One operation is 10 s of game time in 20 ms frames; game seconds per wall second = 10 s / the mean.
 /// </summary>
 [MemoryDiagnoser]
 public class MissionFeedBench
 {
     const double GameSeconds = 10;
 
-    Host? host;
-    string folder = "";
+    BusyField? field;
 
     [GlobalSetup]
     public void Setup()
     {
-        folder = Path.Combine(Path.GetTempPath(), "bw-mission-bench-" + Guid.NewGuid().ToString("N"));
-        var options = new HostOptions { DataFolder = folder, EchoLogToConsole = false };
-        options.Assemblies.Add(typeof(GameScenes).Assembly);
-        host = new Host(options);
-        GameScenes.Register();
-        SceneManager.LoadScene(0);
-        AutoPlayer.Attach();
-        host.StepGameSeconds(60);
-        ItemData.Instance.SetBagLv(10000, false);
+        field = new BusyField("mission");
         ContractMissionPurchase.current!.ContractMissionOK();
-        new GameObject("FieldFeeder").AddComponent<BattleSpeedBench.FieldFeeder>();
         new GameObject("MissionFeeder").AddComponent<MissionFeeder>();
-        host.StepGameSeconds(5);
+        field.Host.StepGameSeconds(5);
     }
 
     [Benchmark]
-    public void TenGameSeconds() => host!.StepGameSeconds(GameSeconds);
+    public void TenGameSeconds() => field!.Host.StepGameSeconds(GameSeconds);
 
     [GlobalCleanup]
-    public void Cleanup()
-    {
-        host?.Dispose();
-        try { Directory.Delete(folder, recursive: true); } catch (IOException) { }
-    }
+    public void Cleanup() => field?.Dispose();
 
     /// <summary>Every frame: gold, a hit, the bag, a heal, a berserk, a bomb, a time travel, a critical hit and a boss.</summary>
     sealed class MissionFeeder : Behaviour
