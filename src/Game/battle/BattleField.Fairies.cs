@@ -181,10 +181,10 @@ public static partial class BattleField
     }
 
     /// <summary>The summoner controller with the button that leaves extreme mode, shown while it is on.</summary>
-    static SummonerControl ExtremeExit(Transform canvas)
+    static SummonerControl ExtremeExit(Transform parent)
     {
         var summoners = new GameObject("SummonerControl").AddComponent<SummonerControl>();
-        var exit = Ui.Picture("ExtremeModeExitBtn", canvas, BattleArt.RoundButton, new(RoundButtonSize, RoundButtonSize), ExtremeExitPlace)
+        var exit = Ui.Picture("ExtremeModeExitBtn", parent, BattleArt.RoundButton, new(RoundButtonSize, RoundButtonSize), ExtremeExitPlace)
             .OnClick(summoners.ExtremeModeExitBtnClicked);
         Ui.Picture("ExitMark", exit.transform, BattleArt.ExitMark, new(44, 44), Vector2.Zero).ClickThrough();
         exit.gameObject.SetActive(false);

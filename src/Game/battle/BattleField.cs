@@ -35,9 +35,10 @@ public static partial class BattleField
     /// <summary>
     /// Builds the field under a new root at the camera's origin and its screen under <paramref name="canvas"/>,
     /// and hands the stage loop, the item model and the enemy tables their scene references. The extra menu is
-    /// returned, so the caller can lift it over the buttons it adds to the field.
+    /// returned, so the caller can lift it over the buttons it adds to the field. The extreme-mode exit joins
+    /// <paramref name="gameControls"/>, normal play's small buttons under the gauges.
     /// </summary>
-    public static ExtraMenuControl Build(Transform canvas, StageControl stage, ItemData items, EnemyData enemies)
+    public static ExtraMenuControl Build(Transform canvas, Transform gameControls, StageControl stage, ItemData items, EnemyData enemies)
     {
         var field = new GameObject("BattleField").transform;
         field.localPosition = new Vector3(0, FieldLift, 0);
@@ -63,7 +64,7 @@ public static partial class BattleField
         Fairies(field, canvas, stage.EnemyObject!, UpgradePanel.FairyAttackRow(upgrade));
         Potions(canvas, fighters.hero);
         PetFigures(field, pets, fighters.hero, stage.EnemyObject!);
-        travel.summonControl = ExtremeExit(canvas);
+        travel.summonControl = ExtremeExit(gameControls);
         SummonerFigures(field, travel.summonControl, stage.EnemyObject!);
         travel.upgradeControl = upgrade.GetComponentInChildren<UpgradeControl>(includeInactive: true);
         // The travel's panel and cover lie over everything built so far.

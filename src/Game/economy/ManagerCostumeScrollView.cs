@@ -6,7 +6,10 @@ using Brambleward.Game.Online;
 
 namespace Brambleward.Game.Economy;
 
-/// <summary>The manager costume list, one tab of the extra menu: the boss-ticket balance and a row per costume.</summary>
+/// <summary>
+/// The manager costume list, a tab of the extra menu and of the boss battle's screen: the boss-ticket balance and a
+/// row per costume. The list last opened is the current one, so its rows refresh the list they are in.
+/// </summary>
 public class ManagerCostumeScrollView : Behaviour
 {
     public GameObject? CellContainer;
@@ -23,7 +26,7 @@ public class ManagerCostumeScrollView : Behaviour
 
     readonly WaitForSeconds delay = new(0.01f);
 
-    protected override void Awake() => current = this;
+    protected override void OnEnable() => current = this;
 
     /// <summary>The rows under the container, hidden ones included, so a first read after a close finds them all.</summary>
     public ManagerCostumeCell[] cells

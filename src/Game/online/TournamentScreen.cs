@@ -1,6 +1,7 @@
 using System.Numerics;
 using Brambleward.Engine;
 using Brambleward.Engine.UI;
+using Brambleward.Game.Economy;
 using Brambleward.Game.Foundation.UI;
 using QuestSort = Brambleward.Game.Online.TournamentQuestControl.QuestSort;
 
@@ -21,8 +22,11 @@ public static class TournamentScreen
     static readonly Color Cover = Color.clear;
     static readonly Color TabOff = Color.white.WithAlpha(0.7f);
 
-    /// <summary>Makes the screens and the controllers; <paramref name="modeScreen"/> is the stage loop's screen of the mode.</summary>
-    public static TournamentControl Build(Transform canvas, GameObject modeScreen)
+    /// <summary>
+    /// Makes the screens and the controllers; <paramref name="modeScreen"/> is the stage loop's screen of the mode, and
+    /// <paramref name="extraMenu"/> shows the mode's tabs again when it closes during a boss battle.
+    /// </summary>
+    public static TournamentControl Build(Transform canvas, GameObject modeScreen, ExtraMenuControl extraMenu)
     {
         var host = new GameObject("Tournament");
         host.AddComponent<TournamentData>();
@@ -40,7 +44,7 @@ public static class TournamentScreen
         // Awake at load, while the mode's screen is still hidden: the record redraws the quests and the panel opens from here.
         var quests = host.AddComponent<TournamentQuestControl>();
         var left = host.AddComponent<TournamentLeftTime>();
-        Pages(screen, control, quests);
+        extraMenu.BossBattleToggles = Pages(screen, control, quests);
         StartPanel(screen, top, left);
         control.PausePanel = PauseLayer(screen, control);
         control.TournamentResultsTransform = Results(screen, control);
@@ -72,16 +76,17 @@ public static class TournamentScreen
         return top.gameObject;
     }
 
-    static void Pages(Transform screen, TournamentControl control, TournamentQuestControl quests)
+    static Toggle[] Pages(Transform screen, TournamentControl control, TournamentQuestControl quests)
     {
         var group = Ui.Place("TournamentToggles", screen, new(700, 84), new(0, TabsY)).gameObject.AddComponent<ToggleGroup>();
         var ranking = Tab(group, TournamentToggleItem.TmSort.ranking, -264, RankingPage(screen));
-        Tab(group, TournamentToggleItem.TmSort.costume, -88, CostumePage(screen));
-        Tab(group, TournamentToggleItem.TmSort.quest, 88, QuestPage(screen, quests));
+        var costume = Tab(group, TournamentToggleItem.TmSort.costume, -88, CostumePage(screen));
+        var quest = Tab(group, TournamentToggleItem.TmSort.quest, 88, QuestPage(screen, quests));
         var summon = Tab(group, TournamentToggleItem.TmSort.summon, 264, SummonPage(screen, control));
         summon.Caption!.text = "";
         Ui.Picture("SummonIcon", summon.transform, Art.TabSummoner, new(56, 56), new(0, 2)).ClickThrough();
         ranking.Toggle1!.isOn = true;
+        return [ranking.Toggle1, costume.Toggle1!, quest.Toggle1!, summon.Toggle1!];
     }
 
     static TournamentToggleItem Tab(ToggleGroup group, TournamentToggleItem.TmSort sort, float x, GameObject page)
@@ -127,14 +132,11 @@ public static class TournamentScreen
         return cell;
     }
 
-    // The tickets the costumes are bought with; the list itself is the manager-costume screen's.
+    // The manager-costume list with its ticket balance, open while the page is: the tab fills its rows.
     static GameObject CostumePage(Transform screen)
     {
         var page = Page("CostumePage", screen);
-        Ui.Picture("BossTicketIcon", page.transform, Art.BossTicket, new(80, 80), new(-60, 200)).ClickThrough();
-        var balance = Ui.Label("BossTicketAmount", page.transform, new(200, 60), new(60, 200), 40, Color.white).Shadowed();
-        var shower = page.AddComponent<BossTicketBalance>();
-        shower.Label = balance;
+        CostumePanels.CostumeList(page.transform, PageSize).managerCosutumeObject!.SetActive(true);
         return page;
     }
 

@@ -38,10 +38,14 @@ public class TournamentTimer : Behaviour
         if (!NowCountDown) InvokeRepeating(nameof(CountDownInvoke), 0f, 1f);
     }
 
+    /// <summary>Stops the clock at rest size: the end freezes the game, which would hold a bounce mid-swell over the buttons beside it.</summary>
     public void StopTimer()
     {
         NowCountDown = false;
         CancelInvoke(nameof(CountDownInvoke));
+        if (TimerObject == null) return;
+        Tweens.Kill(TimerObject.transform);
+        TimerObject.transform.localScale = Vector3.One;
     }
 
     /// <summary>Shows or hides the clock; a hidden clock has no time left.</summary>

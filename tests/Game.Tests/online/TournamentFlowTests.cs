@@ -1,5 +1,6 @@
 using Brambleward.Engine;
 using Brambleward.Game.Battle;
+using Brambleward.Game.Companions;
 using Brambleward.Game.Economy;
 using Brambleward.Game.Foundation;
 using Brambleward.Game.Foundation.UI;
@@ -115,6 +116,45 @@ public class TournamentFlowTests : OnlineFixture
         Host.StepGameSeconds(3.1);
         Assert.True(Panel.TournamentStartTransform!.gameObject.activeSelf);
         Assert.Equal(("05:30", 12, 120), (Panel.TimerText!.text, Panel.FairyStoneAmount, Panel.TimeStoneAmount));
+    }
+
+    [Fact]
+    public void The_mode_hides_normal_play_s_controls_until_it_is_left()
+    {
+        // Shown as in extreme mode, where its place is the mode's pause button's.
+        var exit = SummonerControl.current!.ExtremeModeExitBtn!;
+        exit.SetActive(true);
+        var controls = new[] { "SpeedUpBtn", "ExtremeModeExitBtn", "TournamentBtn", "AccessoryBtn", "ExtraMenuBtn", "SettingBtn" }.Select(Find).ToArray();
+        var awayGold = CheckFairyTime.current!.AddedFairyGold!;
+        Enter();
+        Assert.All(controls, c => Assert.False(c.activeInHierarchy, c.name));
+        Host.StepGameSeconds(3.1);
+
+        Panel.EndBtnClicked();
+        Host.StepGameSeconds(1.5);
+        Assert.All(controls, c => Assert.True(c.activeInHierarchy, c.name));
+        Assert.False(awayGold.activeSelf);
+    }
+
+    [Fact]
+    public void The_extra_menu_closing_in_a_boss_battle_tells_the_mode_s_tabs_their_state()
+    {
+        Enter();
+        var heard = new List<string>();
+        foreach (var tab in new[] { "rankingTab", "costumeTab", "questTab", "summonTab" })
+            Find(tab).GetComponent<Brambleward.Engine.UI.Toggle>()!.onValueChanged.AddListener(on => heard.Add($"{tab}={on}"));
+        var menu = ExtraMenuControl.current!;
+        menu.MenuBtnClicked();
+        menu.CloseBtnClicked();
+        Assert.Empty(heard);
+
+        Host.StepGameSeconds(3.1);
+        Panel.restSec = 0;
+        Host.StepGameSeconds(1.1);
+        Panel.TournamentStartBtnClicked();
+        menu.MenuBtnClicked();
+        menu.CloseBtnClicked();
+        Assert.Equal(["rankingTab=True", "costumeTab=False", "questTab=False", "summonTab=False"], heard);
     }
 
     [Fact]

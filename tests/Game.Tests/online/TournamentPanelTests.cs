@@ -64,6 +64,21 @@ public class TournamentPanelTests : OnlineFixture
         Assert.Equal(("01:00", Color.white), (clock.TimerText1.text, clock.TimerText2!.color));
     }
 
+    [Fact]
+    public void A_clock_stopped_mid_bounce_rests_at_its_own_size_while_the_game_is_frozen()
+    {
+        InMode();
+        var clock = TournamentTimer.current!;
+        clock.StartTimer();
+        Host.StepGameSeconds(51.25);
+        Assert.True(clock.TimerObject!.transform.localScale.X > 1.2f);
+
+        TournamentControl.TournamentEnd();
+        Host.StepRealSeconds(0.5);
+        Assert.Equal(0f, Time.timeScale);
+        Assert.Equal(1f, clock.TimerObject.transform.localScale.X);
+    }
+
     [Theory]
     [InlineData(59, 0, 0, 0, "00:59")]
     [InlineData(60, 0, 4, 40, "01:00")]

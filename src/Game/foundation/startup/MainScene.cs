@@ -74,9 +74,11 @@ public static class MainScene
         Controller<ContractMissionPurchase>();
 
         var canvas = new GameObject("Canvas").AddComponent<Canvas>();
-        var extraMenu = BattleField.Build(canvas.transform, stage, items, enemies);
-        CheckFairyTimeElements.Build(clock, canvas.transform, new Vector2(-236, 400));
-        var speedUpButton = SpeedUpElements.Build(speedUp, canvas.transform, new Vector2(292, 400));
+        // Normal play's small buttons under the gauges, in one holder the boss battle hides: its own top area takes their row.
+        var gameControls = Ui.Stretch("GameControlUI", canvas.transform).transform;
+        var extraMenu = BattleField.Build(canvas.transform, gameControls, stage, items, enemies);
+        CheckFairyTimeElements.Build(clock, gameControls, new Vector2(-236, 400));
+        var speedUpButton = SpeedUpElements.Build(speedUp, gameControls, new Vector2(292, 400));
         SpeedUpPanels.SpeedUp(canvas.transform, speedUpButton);
         SpeedUpPanels.RapidStore(canvas.transform);
         if (Application.isDevModeRequested)
@@ -85,8 +87,9 @@ public static class MainScene
             controller.AddComponent<LoadDataControl>().sellItemControl = canvas.GetComponentInChildren<SellItemControl>(includeInactive: true);
         }
         SettingPanel.Gear(canvas.transform, settings);
-        RewardPanels.Button(canvas.transform, dailyReward, new Vector2(-140, 420));
-        var tournament = TournamentScreen.Build(canvas.transform, stage.TournamentUI!);
+        RewardPanels.Button(gameControls, dailyReward, new Vector2(-140, 420));
+        var tournament = TournamentScreen.Build(canvas.transform, stage.TournamentUI!, extraMenu);
+        tournament.GameControlUI = gameControls.gameObject;
         tournament.ExtraMenuBtn = extraMenu.transform.Find("ExtraMenuBtn")?.gameObject;
         tournament.StageTextObject = stage.StageText3?.transform.parent?.gameObject;
         tournament.SettingBtn = canvas.transform.Find("SettingBtn")?.gameObject;
