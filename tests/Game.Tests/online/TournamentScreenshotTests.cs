@@ -11,7 +11,7 @@ namespace Brambleward.Game.Tests.online;
 /// <summary>Photographs the boss battle as a player meets it, from the button's dialog to the results.</summary>
 public sealed class TournamentScreenshotTests : GameShotFixture
 {
-    public static TheoryData<string> Moments => ["no-nickname", "confirmation", "start-panel", "battle-clock", "pause", "quests", "ranking", "results", "not-normal-end"];
+    public static TheoryData<string> Moments => ["no-nickname", "confirmation", "start-panel", "battle-clock", "pause", "quests", "costumes", "ranking", "results", "not-normal-end"];
 
     ScriptedWebTransport server = new();
 
@@ -80,6 +80,10 @@ public sealed class TournamentScreenshotTests : GameShotFixture
         {
             case "quests":
                 GameObject.Find("questTab")!.GetComponent<Brambleward.Engine.UI.Toggle>()!.isOn = true;
+                host.StepGameSeconds(0.5);
+                return;
+            case "costumes":
+                GameObject.Find("costumeTab")!.GetComponent<Brambleward.Engine.UI.Toggle>()!.isOn = true;
                 host.StepGameSeconds(0.5);
                 return;
             case "ranking":
