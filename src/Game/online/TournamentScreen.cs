@@ -8,9 +8,9 @@ using QuestSort = Brambleward.Game.Online.TournamentQuestControl.QuestSort;
 namespace Brambleward.Game.Online;
 
 /// <summary>
-/// The boss battle's screens: the tournament button of the battle screen, and inside the mode's screen the top
-/// area with the clock, the four tabs over their pages, the start panel, the pause layer, the results and the
-/// cover that holds input while a poll waits.
+/// The boss battle's screens: the tournament button of the battle screen; inside the mode's screen the top area
+/// with the clock and the four tabs over their pages; over the whole battle the start panel, the pause layer, the
+/// results and the cover that holds input while a poll waits.
 /// </summary>
 public static class TournamentScreen
 {
@@ -45,9 +45,10 @@ public static class TournamentScreen
         var quests = host.AddComponent<TournamentQuestControl>();
         var left = host.AddComponent<TournamentLeftTime>();
         extraMenu.BossBattleToggles = Pages(screen, control, quests);
-        StartPanel(screen, top, left);
-        control.PausePanel = PauseLayer(screen, control);
-        control.TournamentResultsTransform = Results(screen, control);
+        // Over the battle's own buttons beside the field, which are built after the mode's screen.
+        StartPanel(canvas, top, left);
+        control.PausePanel = PauseLayer(canvas, control);
+        control.TournamentResultsTransform = Results(canvas, control);
         var cover = Ui.Stretch("CoverObject", canvas);
         cover.Painted(Cover);
         cover.gameObject.SetActive(false);
@@ -189,9 +190,9 @@ public static class TournamentScreen
         return page;
     }
 
-    static void StartPanel(Transform screen, GameObject top, TournamentLeftTime left)
+    static void StartPanel(Transform canvas, GameObject top, TournamentLeftTime left)
     {
-        var panel = Ui.Sliced("TournamentStartTransform", screen, Art.Panel, new(620, 760), new(0, 60));
+        var panel = Ui.Sliced("TournamentStartTransform", canvas, Art.Panel, new(620, 760), new(0, 60));
         left.TournamentStartTransform = panel.transform;
         left.TopArea = top;
         left.BossBattleLeftTimeText = Ui.Label("BossBattleLeftTimeText", panel.transform, new(560, 50), new(0, 310), 28, Palette.Ink);
@@ -222,9 +223,9 @@ public static class TournamentScreen
         return (button.gameObject, caption, price);
     }
 
-    static GameObject PauseLayer(Transform screen, TournamentControl control)
+    static GameObject PauseLayer(Transform canvas, TournamentControl control)
     {
-        var layer = Ui.Stretch("PausePanel", screen);
+        var layer = Ui.Stretch("PausePanel", canvas);
         layer.Painted(Dim);
         var resume = Ui.Sliced("ResumeBtn", layer.transform, Art.ButtonPrimary, new(200, 160), Vector2.Zero).OnClick(control.PauseGame);
         Ui.Label("ResumeMark", resume.transform, new(160, 120), new(0, 4), 80, Color.white, "▶").Shadowed();
@@ -232,9 +233,9 @@ public static class TournamentScreen
         return layer.gameObject;
     }
 
-    static Transform Results(Transform screen, TournamentControl control)
+    static Transform Results(Transform canvas, TournamentControl control)
     {
-        var panel = Ui.Sliced("TournamentResults", screen, Art.Panel, new(600, 640), new(0, 60));
+        var panel = Ui.Sliced("TournamentResults", canvas, Art.Panel, new(600, 640), new(0, 60));
         var results = panel.gameObject.AddComponent<TournamentResults>();
         results.ResultsTitleText = Ui.Label("ResultsTitleText", panel.transform, new(520, 70), new(0, 250), 48, Palette.Gold.Lighter(0.3f)).Shadowed();
         results.CurrentStargeText = Ui.Label("CurrentStargeText", panel.transform, new(520, 56), new(0, 140), 36, Palette.Ink);
