@@ -80,10 +80,11 @@ public static class TournamentScreen
     static Toggle[] Pages(Transform screen, TournamentControl control, TournamentQuestControl quests)
     {
         var group = Ui.Place("TournamentToggles", screen, new(700, 84), new(0, TabsY)).gameObject.AddComponent<ToggleGroup>();
-        var ranking = Tab(group, TournamentToggleItem.TmSort.ranking, -264, RankingPage(screen));
-        var costume = Tab(group, TournamentToggleItem.TmSort.costume, -88, CostumePage(screen));
-        var quest = Tab(group, TournamentToggleItem.TmSort.quest, 88, QuestPage(screen, quests));
-        var summon = Tab(group, TournamentToggleItem.TmSort.summon, 264, SummonPage(screen, control));
+        // The row leaves its right end to the fairy-bomb button, which stands there over the mode's screen.
+        var ranking = Tab(group, TournamentToggleItem.TmSort.ranking, -282, RankingPage(screen));
+        var costume = Tab(group, TournamentToggleItem.TmSort.costume, -141, CostumePage(screen));
+        var quest = Tab(group, TournamentToggleItem.TmSort.quest, 0, QuestPage(screen, quests));
+        var summon = Tab(group, TournamentToggleItem.TmSort.summon, 141, SummonPage(screen, control));
         summon.Caption!.text = "";
         Ui.Picture("SummonIcon", summon.transform, Art.TabSummoner, new(56, 56), new(0, 2)).ClickThrough();
         ranking.Toggle1!.isOn = true;
@@ -92,7 +93,7 @@ public static class TournamentScreen
 
     static TournamentToggleItem Tab(ToggleGroup group, TournamentToggleItem.TmSort sort, float x, GameObject page)
     {
-        var face = Ui.Sliced(sort + "Tab", group.transform, Art.ButtonSecondary, new(170, 76), new(x, 0));
+        var face = Ui.Sliced(sort + "Tab", group.transform, Art.ButtonSecondary, new(136, 76), new(x, 0));
         var toggle = face.gameObject.AddComponent<Toggle>();
         toggle.group = group;
         var item = face.gameObject.AddComponent<TournamentToggleItem>();
@@ -102,7 +103,7 @@ public static class TournamentScreen
         item.SelectedSprite = Art.ButtonPrimary;
         item.UnSelectedSprite = Art.ButtonSecondary;
         item.UnSelectedColor = TabOff;
-        item.Caption = Ui.Caption("Caption", face.transform, new(150, 52), new(0, 3), 28);
+        item.Caption = Ui.Caption("Caption", face.transform, new(120, 52), new(0, 3), 28);
         item.BtnText = item.Caption.OriginText;
         item.ToggledItem = page;
         page.SetActive(false);

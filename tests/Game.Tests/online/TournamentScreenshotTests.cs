@@ -90,6 +90,8 @@ public sealed class TournamentScreenshotTests : GameShotFixture
                 host.StepGameSeconds(5);
                 return;
         }
+        // Fairies at home show the bomb button, clear of the tabs.
+        GameData.FairyCount = 3;
         host.StepGameSeconds(5);
         TournamentTimer.current!.restSec = 9;
         host.StepGameSeconds(1.2);
