@@ -14,6 +14,8 @@ public static partial class BattleField
     // Screen places, from the middle of the 720x1280 screen.
     static readonly Vector2 GoldPlace = new(-212, 596);
     static readonly Vector2 BagPlace = new(-176, -146 + FieldLift * PixelsPerUnit);
+    // The counters at the field's lower edge, in the bag's row between its gauge and the fairy-bomb button.
+    static readonly Vector2 TopBarPlace = new(114, BagPlace.Y);
     static readonly Vector2 ExtraMenuButtonPlace = new(306, 596);
     // In the row of round buttons under the gauges, right of the login reward's, left of the speed-up.
     static readonly Vector2 AccessoryButtonPlace = new(-50, 420);
@@ -121,6 +123,7 @@ public static partial class BattleField
         var store = StorePage.Build(area.transform, size);
         var summoners = SummonerScreen.Build(area.transform, size);
         GameData.Instance.summonUIControl = summoners;
+        SummonerScreen.TopBar(summoners, canvas, TopBarPlace);
         var pets = PetScreen.Build(area.transform, size);
         // The time travel's row heads the time-stone list and scrolls with it.
         var timeStonePage = TimeTravelPanel.Page(area.transform, size, travel);

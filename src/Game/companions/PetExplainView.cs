@@ -17,6 +17,7 @@ public class PetExplainView : Behaviour
     public Label? PetNameText, PetExplainText, PetEffectText, AmountText, LvUpText, CloseText, MaxLvText;
     public Image? PetImage;
     public GameObject? ExplainObject, BtnContext;
+    public Animator? UpgradeAnim;
     public PetControl? petControl;
 
     public void SetExplain(PetData.PetSort sort)
@@ -93,6 +94,7 @@ public class PetExplainView : Behaviour
             return;
         }
         SoundControl.PowerUp();
+        UpgradeAnim?.SetTrigger("upgrade");
         PetData.SetPetLv(petSort, PetData.GetPetLv(petSort) + 1);
         ItemData.ReduceTimeStone(UpgradeCost);
         SetExplain(petSort);

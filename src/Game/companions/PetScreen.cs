@@ -98,13 +98,71 @@ public static class PetScreen
     static void Hatching(PetControl control, Transform parent)
     {
         var show = Ui.Place("Hatching", parent, new(300, 300), Vector2.Zero);
-        var particle = Ui.Picture("EffectParticle", show.transform, PetArt.Blast, new(300, 300), Vector2.Zero).ClickThrough();
-        control.EffectParticle = particle.gameObject;
+        control.EffectParticle = HatchGlow(show.transform);
         control.EggImage = Ui.Picture("EggImage", show.transform, PetArt.Egg, new(200, 200), Vector2.Zero).ClickThrough().gameObject;
         control.NewPetImage = Ui.Picture("NewPetImage", show.transform, PetArt.Pets[0], new(200, 200), Vector2.Zero).ClickThrough();
-        particle.gameObject.SetActive(false);
         control.EggImage.SetActive(false);
         control.NewPetImage.gameObject.SetActive(false);
+    }
+
+    // Behind the egg a glow turns and swells while twinkles stream out of it, for as long as the show lasts.
+    static GameObject HatchGlow(Transform parent)
+    {
+        var effect = Ui.Place("EffectParticle", parent, new(300, 300), Vector2.Zero);
+        Ui.Picture("Glow", effect.transform, PetArt.Blast, new(300, 300), Vector2.Zero).ClickThrough();
+        var clip = Twinkles(effect.transform, "hatch", HatchTwinkles, 60f, 190f, 1.2f, loop: true)
+            .AddCurve("Glow", AnimationProperty.LocalRotationZ, (0f, 0f), (1.2f, 45f))
+            .AddCurve("Glow", AnimationProperty.LocalScaleX, (0f, 0.9f), (0.6f, 1.05f), (1.2f, 0.9f))
+            .AddCurve("Glow", AnimationProperty.LocalScaleY, (0f, 0.9f), (0.6f, 1.05f), (1.2f, 0.9f));
+        var controller = new AnimatorController("HatchGlow");
+        controller.AddState("hatch", clip);
+        effect.gameObject.AddComponent<Animator>().runtimeAnimatorController = controller;
+        effect.gameObject.SetActive(false);
+        return effect.gameObject;
+    }
+
+    // The pet's picture hops and a ring of twinkles bursts from it at a level-up, on the "upgrade" trigger.
+    static Animator LevelUpAnim(Transform panel, Image pet)
+    {
+        var burst = Ui.Place("LvUpEffect", panel, pet.rectTransform.sizeDelta, pet.rectTransform.anchoredPosition);
+        var hop = new (float, float)[] { (0f, 1f), (0.12f, 1.3f), (0.35f, 0.95f), (0.5f, 1f) };
+        var clip = Twinkles(burst.transform, "upgrade", LevelUpTwinkles, 30f, 120f, 0.6f, loop: false, pathPrefix: "LvUpEffect/")
+            .AddCurve(pet.name, AnimationProperty.LocalScaleX, hop)
+            .AddCurve(pet.name, AnimationProperty.LocalScaleY, hop);
+        var controller = new AnimatorController("PetUpgrade").AddTrigger("upgrade");
+        controller.AddState("Idle", null);
+        controller.AddAnyStateTransition(controller.AddState("upgrade", clip)).When("upgrade");
+        var anim = panel.gameObject.AddComponent<Animator>();
+        anim.runtimeAnimatorController = controller;
+        return anim;
+    }
+
+    const int HatchTwinkles = 12, LevelUpTwinkles = 10;
+    // White as they leave the middle, gold as they fade.
+    static readonly Color Twinkle = Color.white;
+
+    /// <summary>
+    /// Twinkles under <paramref name="holder"/> that fly out from <paramref name="inner"/> to <paramref name="outer"/> and fade.
+    /// Looping, every other one starts half a turn later, so they stream; otherwise all burst at once.
+    /// </summary>
+    static AnimationClip Twinkles(Transform holder, string name, int count, float inner, float outer, float seconds, bool loop, string pathPrefix = "")
+    {
+        var clip = new AnimationClip(name, seconds, loop);
+        var half = seconds / 2;
+        for (var i = 0; i < count; i++)
+        {
+            var spark = Ui.Picture("Spark" + i, holder, Art.ShineSparkle, new(56, 56), Vector2.Zero).Tinted(Twinkle.WithAlpha(0f)).ClickThrough();
+            var (sin, cos) = MathF.SinCos(2 * MathF.PI * i / count);
+            var path = pathPrefix + spark.name;
+            var (from, to) = !loop || i % 2 == 0 ? (0f, loop ? half : seconds) : (half, seconds);
+            var gone = Palette.Gold.WithAlpha(0f);
+            clip.AddCurve(path, AnimationProperty.LocalPositionX, (from, inner * cos), (to, outer * cos))
+                .AddCurve(path, AnimationProperty.LocalPositionY, (from, inner * sin), (to, outer * sin))
+                .AddCurve(path, AnimationProperty.LocalScaleX, (from, 0.4f), (to, 1.2f))
+                .AddCurve(path, AnimationProperty.LocalScaleY, (from, 0.4f), (to, 1.2f))
+                .AddColorCurve(path, (0f, from > 0 ? gone : Twinkle), (from, Twinkle), (to, gone), (seconds, gone));
+        }
+        return clip;
     }
 
     static PetExplainView InfoView(PetControl control, Transform parent, Vector2 size)
@@ -117,6 +175,7 @@ public static class PetScreen
         view.petControl = control;
         view.ExplainObject = veil.gameObject;
         view.PetImage = Ui.Picture("PetImage", panel.transform, PetArt.Pets[0], new(120, 120), new(-w + 100, h - 100)).ClickThrough();
+        view.UpgradeAnim = LevelUpAnim(panel.transform, view.PetImage);
         view.PetNameText = Ui.Label("PetNameText", panel.transform, new(400, 44), new(60, h - 60), 30, Palette.Ink).Aligned(TextAnchor.MiddleLeft);
         view.PetExplainText = Ui.Label("PetExplainText", panel.transform, new(400, 50), new(60, h - 110), 22, Palette.Ink).Aligned(TextAnchor.MiddleLeft);
         view.PetEffectText = Ui.Label("PetEffectText", panel.transform, new(panelSize.X - 60, 90), new(0, -10), 24, Palette.Ink).Spaced(1.2f);

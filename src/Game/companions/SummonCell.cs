@@ -32,6 +32,7 @@ public class SummonCell : Behaviour
         AutoSummonAmountText, OnOffText;
     public Image? SummonerImage, CooltimeGage, OnOffImage;
     public GameObject? getNewSummonerObject, autoSummonBuyObject, summonObject, AutoSummonOnOffObject, SummonBtnObject, UpgradeBtnObject;
+    public Animator? upgradeAnim;
     public Color coolTimeColor = Palette.Sky, effectOnColor = Color.Hex("#FF7A2E"), OnColor = Palette.Leaf, OffColor = Palette.Mist;
 
     bool eventAdded;
@@ -172,6 +173,7 @@ public class SummonCell : Behaviour
 
     public void SummonBtnClicked()
     {
+        upgradeAnim?.SetTrigger("Upgrade");
         SoundControl.EquipUp();
         switch (state)
         {
@@ -219,6 +221,7 @@ public class SummonCell : Behaviour
     {
         if (SummonData.getSummonerLv(summoner) > 0 || !SummonData.checkRune(UpgradeData.SummonRuneCost)) return;
         SoundControl.EquipUp();
+        upgradeAnim?.SetTrigger("Upgrade");
         SummonData.ReduceRune(UpgradeData.SummonRuneCost);
         SummonData.setSummonerLv(summoner, 1);
         Reload();

@@ -9,10 +9,15 @@ namespace Brambleward.Game.Companions;
 public class SummonSuperMoon : Behaviour
 {
     const float FallSeconds = 2f, ShakeSeconds = 0.3f, BurstSeconds = 1f;
+    const int DebrisCount = 40;
 
     public Transform? StartTransform, TargetTransform;
     public Transform? _mainCam;
     public GameObject? Moon, Burst;
+
+    /// <summary>Plays the "explosive" frames on the burst; the debris flies out of it at the same moment.</summary>
+    public SpriteAnimator? spriteAnim;
+    public ParticleEmitter? Debris;
 
     /// <summary>The battle camera's rest place, where every shake returns it.</summary>
     public Vector3 camPos;
@@ -34,6 +39,8 @@ public class SummonSuperMoon : Behaviour
         SoundControl.FairyAttackExplosion();
         Moon?.SetActive(false);
         Burst?.SetActive(true);
+        spriteAnim?.SetAnim("explosive");
+        Debris?.Burst(DebrisCount);
         Invoke(nameof(SwitchOff), BurstSeconds);
     }
 

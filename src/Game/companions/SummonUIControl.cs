@@ -6,7 +6,10 @@ using Brambleward.Game.Economy;
 
 namespace Brambleward.Game.Companions;
 
-/// <summary>The summoner screen: the rune and fairy-stone counters and one cell per summoner.</summary>
+/// <summary>
+/// The summoner screen: one cell per summoner, and the field-edge counters, which show runes and fairy stones
+/// while the page shows and fairy stones and boss tickets otherwise.
+/// </summary>
 public class SummonUIControl : Behaviour
 {
     /// <summary>One cell per summoner, in summoner order.</summary>
@@ -48,6 +51,9 @@ public class SummonUIControl : Behaviour
         }
         SetCell();
     }
+
+    // The extra menu hides the page without a word to it; the main counters come back then too.
+    protected override void OnDisable() => TopBar(summoners: false);
 
     void Hidden()
     {

@@ -15,27 +15,44 @@ public class SummonUpgradeControl : Behaviour
 
     public Summoner summoner;
     public GameObject? uiObject;
+    public UIAnimTween? animTween;
     public Image? summonerImage;
     public Label? NameText, ExplainText, CoolTimeText, NextLvCoolTimeText, AmountNextLvCoolTimeText, NextLvEffectText,
         AmountNextEffectText, UpgradeText, UpgradeText2;
     public GameObject? coolTimeUpBtn, effectUpBtn;
 
     SummonCell? cell;
+    bool closing;
+
+    // Runs when the pop-up is first opened.
+    protected override void Awake() => animTween?.SetOnCompleteEvent(TweenEnded, false);
 
     public void Show(Summoner _s, Sprite? _s_image, SummonCell? _cell = null)
     {
         summoner = _s;
         cell = _cell;
         if (summonerImage is not null && _s_image is not null) summonerImage.sprite = _s_image;
+        // A close still shrinking ends at once, so the opening tween is not dropped.
+        if (closing && animTween is not null) Tweens.Kill(animTween.transform, complete: true);
+        closing = false;
         uiObject?.SetActive(true);
+        animTween?.Play(true);
         Draw();
         GameControl.backBtnClicked = Hide;
     }
 
+    /// <summary>Shrinks the pop-up away; it switches off when the tween ends, also one that was still opening.</summary>
     public void Hide()
     {
-        uiObject?.SetActive(false);
+        closing = true;
+        if (animTween is null) uiObject?.SetActive(false);
+        else animTween.Play(false);
         GameControl.backBtnClicked = null;
+    }
+
+    void TweenEnded()
+    {
+        if (closing) uiObject?.SetActive(false);
     }
 
     public void CloseBtnClicked() => Hide();

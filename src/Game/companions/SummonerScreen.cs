@@ -1,18 +1,21 @@
 using System.Numerics;
 using Brambleward.Engine;
 using Brambleward.Engine.UI;
+using Brambleward.Game.Economy;
 using Brambleward.Game.Foundation;
 using Brambleward.Game.Foundation.UI;
+using Brambleward.Game.Online;
 
 namespace Brambleward.Game.Companions;
 
 /// <summary>
-/// Builds the summoner tab's page: the rune and fairy-stone counters, the first explanation, a scrolling
-/// list of the five summoner cells and the upgrade pop-up over the page.
+/// Builds the summoner tab's page: the first explanation, a scrolling list of the five summoner cells and the
+/// upgrade pop-up over the page; and the counters at the field's lower edge, whose pair the page switches.
 /// </summary>
 public static class SummonerScreen
 {
-    const float BarHeight = 64f, RowHeight = 168f, Gap = 10f, ExplainHeight = 64f;
+    const float RowHeight = 168f, Gap = 10f, ExplainHeight = 64f;
+    const float CounterWidth = 106f, CounterHeight = 40f;
 
     static readonly Color Veil = Palette.Ink.WithAlpha(0.8f);
     static readonly Color GaugeBack = Palette.Ink.WithAlpha(0.35f);
@@ -23,15 +26,8 @@ public static class SummonerScreen
         var control = root.gameObject.AddComponent<SummonUIControl>();
         control.SummonerIconImages = SummonerArt.Icons;
 
-        var top = size.Y / 2 - BarHeight / 2;
-        control.RuneObject = Counter("RuneObject", root.transform, SummonerArt.Rune, new(-size.X / 4, top), out var runes);
-        control.RuneCountText = runes;
-        control.FairystoneObject = Counter("FairystoneObject", root.transform, Art.FairyStone, new(size.X / 4, top), out var stones);
-        control.FairyAmounText = stones;
-
-        var listSize = new Vector2(size.X, size.Y - BarHeight);
         var rows = Enum.GetValues<Summoner>().Length;
-        var (_, content) = Ui.VerticalList("List", root.transform, listSize, new(0, -BarHeight / 2), "Cells",
+        var (_, content) = Ui.VerticalList("List", root.transform, size, Vector2.Zero, "Cells",
             ExplainHeight + rows * (RowHeight + Gap) + 2 * Gap);
         // The first explanation heads the list, so it never lies over a cell.
         var explain = Ui.Row("FirstExplainObject", content.transform, Art.PanelDark, new(size.X - 2 * Gap, ExplainHeight), -Gap - ExplainHeight / 2);
@@ -48,11 +44,33 @@ public static class SummonerScreen
         return control;
     }
 
+    /// <summary>
+    /// The counters at <paramref name="place"/> on the screen: fairy stones and boss tickets, which give their
+    /// place to runes and fairy stones while the summoner page shows.
+    /// </summary>
+    public static void TopBar(SummonUIControl control, Transform canvas, Vector2 place)
+    {
+        var bar = Ui.Place("SummonTopBar", canvas, new(2 * CounterWidth + 8, CounterHeight), place);
+        var left = new Vector2(-CounterWidth / 2 - 4, 0);
+        var right = new Vector2(CounterWidth / 2 + 4, 0);
+        control.FairystoneObject_main = Counter("FairystoneObject_main", bar.transform, Art.FairyStone, left, out var mainStones);
+        mainStones.gameObject.AddComponent<TopBarCounter>().Balance = () => ItemData.CurrentFairyStone;
+        control.BossTicketObject = Counter("BossTicketObject", bar.transform, Art.BossTicket, right, out var tickets);
+        tickets.gameObject.AddComponent<TopBarCounter>().Balance = () => TournamentData.BossTicket;
+        control.RuneObject = Counter("RuneObject", bar.transform, SummonerArt.Rune, left, out var runes);
+        control.RuneCountText = runes;
+        control.FairystoneObject = Counter("FairystoneObject", bar.transform, Art.FairyStone, right, out var stones);
+        control.FairyAmounText = stones;
+        control.RuneObject.SetActive(false);
+        control.FairystoneObject.SetActive(false);
+    }
+
+    // Taps pass through to the materials that land near the field's edge.
     static GameObject Counter(string name, Transform parent, Sprite icon, Vector2 position, out Label amount)
     {
-        var plate = Ui.Sliced(name, parent, Art.PanelDark, new(300, 52), position).ClickThrough();
-        Ui.Picture("Icon", plate.transform, icon, new(44, 44), new(-118, 0)).ClickThrough();
-        amount = Ui.Label("Amount", plate.transform, new(220, 44), new(24, 0), 28, Color.white).Aligned(TextAnchor.MiddleLeft);
+        var plate = Ui.Sliced(name, parent, Art.PanelDark, new(CounterWidth, CounterHeight), position).ClickThrough();
+        Ui.Picture("Icon", plate.transform, icon, new(34, 34), new(-CounterWidth / 2 + 20, 0)).ClickThrough();
+        amount = Ui.Label("Amount", plate.transform, new(CounterWidth - 44, 32), new(18, 0), 24, Color.white).Aligned(TextAnchor.MiddleLeft);
         return plate.gameObject;
     }
 
@@ -61,6 +79,8 @@ public static class SummonerScreen
         var row = Ui.Row("SummonCell", content, Art.Panel, size, y);
         var cell = row.gameObject.AddComponent<SummonCell>();
         cell.summoner = summoner;
+        cell.upgradeAnim = row.gameObject.AddComponent<Animator>();
+        cell.upgradeAnim.runtimeAnimatorController = UpgradePanel.Bounce();
         cell.icon = SummonerArt.Icons[(int)summoner];
         var left = -size.X / 2;
         cell.SummonerImage = Ui.Picture("SummonerImage", row.transform, cell.icon, new(112, 112), new(left + 76, 0)).ClickThrough();
@@ -112,6 +132,8 @@ public static class SummonerScreen
         SummonUpgradeControl.current = popUp;
         popUp.uiObject = veil.gameObject;
         var panel = Ui.Sliced("Panel", veil.transform, Art.Panel, new(size.X - 60, Math.Min(size.Y - 20, 520)), Vector2.Zero);
+        popUp.animTween = panel.gameObject.AddComponent<UIAnimTween>();
+        popUp.animTween._type = UIAnimTween.AnimType.scale;
         var h = panel.rectTransform.sizeDelta.Y / 2;
         var w = panel.rectTransform.sizeDelta.X / 2;
         Ui.Picture("Close", panel.transform, Art.CloseButton, new(56, 56), new(w - 36, h - 36)).OnClick(popUp.CloseBtnClicked);

@@ -10,17 +10,21 @@ using static Brambleward.Game.Companions.PetData.PetSort;
 
 namespace Brambleward.Game.Tests.companions;
 
-/// <summary>Photographs the pet tab in play: the list and slots with pets trailing the hero, the egg, the info view, a fireball.</summary>
+/// <summary>
+/// Photographs the pet tab in play: the list and slots with pets trailing the hero and the field-edge counters
+/// beside the bomb button, the egg, the info view and its level-up, a fireball.
+/// </summary>
 public sealed class PetScreenshotTests : GameShotFixture
 {
     static readonly Color Parchment = Color.Hex("#FCEBC6");
 
-    public enum Moment { Tab, Egg, Info, Fireball }
+    public enum Moment { Tab, Egg, Info, LevelUp, Fireball }
 
     [SkippableTheory]
     [InlineData(Moment.Tab, "pet-tab.png")]
     [InlineData(Moment.Egg, "pet-egg.png")]
     [InlineData(Moment.Info, "pet-info.png")]
+    [InlineData(Moment.LevelUp, "pet-level-up.png")]
     [InlineData(Moment.Fireball, "pet-fireball.png")]
     public void The_pet_tab_and_the_pets_on_the_field_show(Moment moment, string file)
     {
@@ -28,11 +32,13 @@ public sealed class PetScreenshotTests : GameShotFixture
         Preferences.SetInt(GameStartControl._policyKey, 1);
         GameScenes.Register();
         SceneManager.LoadScene(GameScenes.MainView);
+        // A hero who outlasts sturdy enemies, so the dragon breathes at length; bombs, so their button shows.
+        GameData.HeroHpLv = 2000;
+        GameData.FairyCount = 3;
+        GameData.BugReward = true;
         host.Step();
         TutorialChat.FirstTimeLoaded = false;
-        // Sturdy enemies, so the fight lasts long enough for the dragon to breathe.
-        GameData.CurrentStage = 30;
-        GameData.HeroHpLv = 30;
+        GameData.CurrentStage = 29;
         foreach (var kind in new[] { Dragon, Pig, Knight, Ghost }) PetData.AddPets(kind);
         PetData.MaxSummonCount = 3;
         PetData.EquipPet(Dragon);
@@ -44,7 +50,8 @@ public sealed class PetScreenshotTests : GameShotFixture
         GameStartControl.current!.StartBtnClicked();
         host.StepGameSeconds(9);
         BottomToggleController.current!.toggles[(int)BottomMenu.pet].isOn = true;
-        host.StepGameSeconds(0.5);
+        // The pets were summoned after play began, so they walk on now; they catch up with the hero first.
+        host.StepGameSeconds(5);
         var pets = PetControl.current!;
         switch (moment)
         {
@@ -55,6 +62,13 @@ public sealed class PetScreenshotTests : GameShotFixture
             case Moment.Info:
                 pets.ShowExplainView(Dragon);
                 host.StepGameSeconds(0.4);
+                break;
+            case Moment.LevelUp:
+                pets.ShowExplainView(Dragon);
+                host.StepGameSeconds(0.4);
+                pets.petExplainView!.Upgrade();
+                host.StepGameSeconds(0.15);
+                Time.timeScale = 0f;
                 break;
             case Moment.Fireball:
                 var dragon = PetDragonControl.current!;

@@ -2,7 +2,9 @@ using Brambleward.Engine;
 using Brambleward.Engine.UI;
 using Brambleward.Game.Companions;
 using Brambleward.Game.Economy;
+using Brambleward.Game.Foundation.Startup;
 using Brambleward.Game.Foundation.UI;
+using Brambleward.Game.Online;
 using Brambleward.Game.Tests.foundation.startup;
 using static Brambleward.Game.Companions.Summoner;
 
@@ -122,6 +124,8 @@ public class SummonerScreenTests : MainSceneFixture
         OpenTab();
 
         Press(Cell(ancestor).SummonBtnObject);
+        Host.Step();
+        Assert.True(Cell(ancestor).upgradeAnim!.IsInState("Upgrade"));
         Host.StepGameSeconds(10);
         Screen.Show(false);
         Screen.Show(true);
@@ -137,6 +141,7 @@ public class SummonerScreenTests : MainSceneFixture
         Assert.Equal(SummonCell.summonBtnStat.autoSummonBuy, Cell(ancestor).state);
         Assert.InRange(SummonData.getCoolTime(ancestor), 599, 600);
     }
+
     [Theory]
     // Another summoner running at that moment -> death waits in the queue instead.
     [InlineData(false)]
@@ -189,5 +194,68 @@ public class SummonerScreenTests : MainSceneFixture
         Assert.InRange(Cell(death).CooltimeGage!.fillAmount, after - 0.004f, after + 0.004f);
         Host.StepGameSeconds(1);
         Assert.InRange(Cell(death).CooltimeGage!.fillAmount, after - 0.006f, after + 0.006f);
+    }
+
+    static (bool main, bool summoners) Pair =>
+        (Screen.FairystoneObject_main!.activeInHierarchy && Screen.BossTicketObject!.activeInHierarchy,
+            Screen.RuneObject!.activeInHierarchy && Screen.FairystoneObject!.activeInHierarchy);
+
+    static string Shown(GameObject counter) => counter.GetComponentInChildren<Label>()!.text;
+
+    [Fact]
+    public void The_field_edge_counters_follow_the_balances_and_switch_with_the_summoner_page()
+    {
+        Host.Step();
+        Assert.Equal((true, false), Pair);
+        ItemData.AddFairyStone(120);
+        TournamentData.AddBossticket(7);
+        // A costume purchase writes the reduced balance without an announcement.
+        TournamentData.BossTicket = 4;
+        Host.Step();
+        Assert.Equal(("120", "4"), (Shown(Screen.FairystoneObject_main!), Shown(Screen.BossTicketObject!)));
+
+        OpenTab();
+        SummonData.AddRune(30);
+        Assert.Equal((false, true), Pair);
+        Assert.Equal(("30", "120"), (Shown(Screen.RuneObject!), Shown(Screen.FairystoneObject!)));
+
+        ExtraMenuControl.current!.MenuBtnClicked();
+        Host.Step();
+        Assert.Equal((true, false), Pair);
+        ExtraMenuControl.current.CloseBtnClicked();
+        Host.Step();
+        Assert.Equal((false, true), Pair);
+
+        BottomToggleController.current!.toggles[(int)BottomMenu.pet].isOn = true;
+        ItemData.ReduceFairyStone(20);
+        Host.Step();
+        Assert.Equal((true, false), Pair);
+        Assert.Equal("100", Shown(Screen.FairystoneObject_main!));
+    }
+
+    [Theory]
+    // Real seconds the pop-up is open before it is closed: still opening, fully open.
+    [InlineData(0.1)]
+    [InlineData(0.5)]
+    public void The_upgrade_pop_up_grows_open_and_switches_off_once_it_has_shrunk_away(double openFor)
+    {
+        SummonData.setSummonerLv(death, 1);
+        OpenTab();
+        var panel = PopUpOf.animTween!.transform;
+
+        Press(Cell(death).UpgradeBtnObject);
+        Host.Step();
+        Assert.True(panel.localScale.X < 1f);
+        Host.StepRealSeconds(openFor);
+        Back();
+
+        Assert.Null(GameControl.backBtnClicked);
+        Assert.True(PopUpOf.uiObject!.activeSelf);
+        Host.StepRealSeconds(0.7);
+        Assert.False(PopUpOf.uiObject.activeSelf);
+
+        Press(Cell(death).UpgradeBtnObject);
+        Host.StepRealSeconds(0.5);
+        Assert.Equal(1f, panel.localScale.X, 3);
     }
 }

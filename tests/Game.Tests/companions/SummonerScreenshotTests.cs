@@ -1,6 +1,7 @@
 using Brambleward.Engine;
 using Brambleward.Engine.RaylibBackend;
 using Brambleward.Engine.UI;
+using Brambleward.Game.Battle;
 using Brambleward.Game.Companions;
 using Brambleward.Game.Economy;
 using Brambleward.Game.Foundation.DevTools;
@@ -11,25 +12,34 @@ using static Brambleward.Game.Companions.Summoner;
 
 namespace Brambleward.Game.Tests.companions;
 
-/// <summary>Photographs the summoner tab in play: locked, ready, cooling and summoning cells, then the upgrade pop-up.</summary>
+/// <summary>
+/// Photographs the summoner tab in play: the first explanation over ready and cooling cells with the ancestor
+/// hovering, then summoning, locked and cooling cells side by side, the upgrade pop-up, and the moon's strike.
+/// </summary>
 public sealed class SummonerScreenshotTests : GameShotFixture
 {
     static readonly Color Parchment = Color.Hex("#FCEBC6");
 
+    public enum Moment { Tab, Scrolled, Bottom, PopUp, MoonFalling, MoonBurst }
+
     [SkippableTheory]
-    // Pop-up open, how far the list is scrolled down, photograph.
-    [InlineData(false, 0f, "summoner-tab.png")]
-    [InlineData(false, 420f, "summoner-tab-scrolled.png")]
-    [InlineData(true, 0f, "summoner-upgrade.png")]
-    [InlineData(false, -1f, "summoner-moon.png")]
-    public void The_summoner_tab_shows_its_cells_in_every_state(bool popUp, float scroll, string file)
+    [InlineData(Moment.Tab, "summoner-tab.png")]
+    [InlineData(Moment.Scrolled, "summoner-tab-scrolled.png")]
+    [InlineData(Moment.Bottom, "summoner-tab-bottom.png")]
+    [InlineData(Moment.PopUp, "summoner-upgrade.png")]
+    [InlineData(Moment.MoonFalling, "summoner-moon-falling.png")]
+    [InlineData(Moment.MoonBurst, "summoner-moon.png")]
+    public void The_summoner_tab_shows_its_cells_in_every_state(Moment moment, string file)
     {
         Skip.IfNot(HasDisplay, "No display to open a window on.");
         Preferences.SetInt(GameStartControl._policyKey, 1);
         GameScenes.Register();
         SceneManager.LoadScene(GameScenes.MainView);
+        GameData.HeroHpLv = 2000;
         host.Step();
         TutorialChat.FirstTimeLoaded = false;
+        // A sturdy enemy, so the fight still runs when the moon arrives.
+        GameData.CurrentStage = 29;
         AutoPlayer.Attach();
         GameStartControl.current!.StartBtnClicked();
         SummonData.AddRune(120);
@@ -37,27 +47,38 @@ public sealed class SummonerScreenshotTests : GameShotFixture
         SummonData.setSummonerLv(death, 2);
         SummonData.setSummonerLv(ancestor, 3);
         SummonData.setSummonerLv(fariyKing, 1);
+        SummonData.setSummonerLv(superMoon, 1);
         SummonData.setCoolTime(fariyKing, 321);
-        SummonData.setAutoSummon(death, true);
-        host.StepGameSeconds(3);
+        SummonData.setAutoSummon(fariyKing, true);
+        SummonData.setAutoSummonUse(fariyKing, true);
+        host.StepGameSeconds(9);
         BottomToggleController.current!.toggles[(int)BottomMenu.summoner].isOn = true;
         host.StepGameSeconds(0.3);
-        SummonerControl.current!.Summon(ancestor);
-        host.StepGameSeconds(8);
-        if (scroll < 0)
+        var scroll = 0f;
+        if (moment is Moment.MoonFalling or Moment.MoonBurst)
         {
-            // The ancestor hovers; once it is gone the moon falls on the fighting enemy, photographed as it lands.
-            SummonData.setSummonerLv(superMoon, 1);
-            SummonData.setAutoSummon(superMoon, true);
+            var moon = SummonerControl.current!.superMoon!;
+            var enemy = EnemyControl.current!;
+            for (var s = 0; s < 600 && !enemy.NowAttack; s++) host.StepGameSeconds(0.05);
             SummonerControl.current.Summon(superMoon);
-            host.StepGameSeconds(23.9);
+            host.StepGameSeconds(moment == Moment.MoonFalling ? 1.75 : 0.05);
+            for (var s = 0; s < 600 && moment == Moment.MoonBurst && !moon.Burst!.activeSelf; s++) host.StepGameSeconds(0.02);
+            if (moment == Moment.MoonBurst) host.StepGameSeconds(0.2);
+            // The game stands still, so the photograph catches the moon where it is.
             Time.timeScale = 0f;
-            scroll = 0;
+        }
+        else
+        {
+            SummonData.setCoolTime(superMoon, 200);
+            SummonerControl.current!.Summon(ancestor);
+            host.StepGameSeconds(8);
+            scroll = moment switch { Moment.Scrolled => 360f, Moment.Bottom => 560f, _ => 0f };
         }
         var list = GameData.Instance.summonUIControl!.GetComponentInChildren<ScrollRect>()!.content!;
         list.anchoredPosition = new(0, scroll);
-        if (popUp) SummonUpgradeControl.current!.Show(death, SummonerArt.Icons[0]);
-        host.StepGameSeconds(0.2);
+        if (moment == Moment.PopUp) SummonUpgradeControl.current!.Show(death, SummonerArt.Icons[0]);
+        host.StepGameSeconds(0.05);
+        host.StepRealSeconds(0.4);
         var path = Path.Combine(ShotFolder, file);
 
         new WindowHost(host, new RunLimits(0.5, null), Fonts).Run(path);

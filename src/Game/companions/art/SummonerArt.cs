@@ -13,8 +13,9 @@ public static class SummonerArt
     static readonly Color DeathCloak = Color.Hex("#4B3F6B");
     static readonly Color FairyWing = Color.Hex("#BFF3FF");
     static readonly Color AncestorRobe = Color.Hex("#C9A45C");
-    static readonly Color Flame = Color.Hex("#FF7A2E");
-    static readonly Color MoonGlow = Color.Hex("#FFF3B0");
+    /// <summary>The ifrit's flame and the moon's light, also the colours of the moon's dust.</summary>
+    public static readonly Color Flame = Color.Hex("#FF7A2E");
+    public static readonly Color MoonGlow = Color.Hex("#FFF3B0");
 
     public static Sprite[] Icons { get; } =
     [
@@ -65,6 +66,24 @@ public static class SummonerArt
         Part(p, Shape.Star(48, 48, 36, 24, 6), Palette.Grape, Line, 0.5f);
         p.Fill(Shape.Circle(48, 48, 10), Palette.Gold);
     });
+
+    /// <summary>The moon's "explosive" frames: a flash that swells into a ring of flame and fades.</summary>
+    public static Sprite[] MoonBurst { get; } = Enumerable.Range(0, BurstFrames).Select(f =>
+    {
+        var t = f / (BurstFrames - 1f);
+        // No shadow: a flash of light casts none.
+        return new Sprite("summoner_moon_burst_" + f, Size, Size, () =>
+        {
+            var p = new Painter(Size, Size);
+            var fade = 1f - 0.85f * t;
+            p.Fill(Shape.Ring(48, 48, 16 + 28 * t, 10 - 6 * t), Flame.WithAlpha(fade));
+            p.Fill(Shape.Star(48, 48, 20 + 24 * t, 10 + 8 * t, 8, 22.5f * f), MoonGlow.WithAlpha(fade));
+            p.Fill(Shape.Circle(48, 48, 14 * (1 - t) + 2), Color.white.WithAlpha(fade));
+            return p.Image;
+        }, null, 100f);
+    }).ToArray();
+
+    const int BurstFrames = 6;
 
     static Sprite Make(string name, Action<Painter> paint) =>
         new(name, Size, Size, () =>
