@@ -160,7 +160,7 @@ public static class PetScreen
                 .AddCurve(path, AnimationProperty.LocalPositionY, (from, inner * sin), (to, outer * sin))
                 .AddCurve(path, AnimationProperty.LocalScaleX, (from, 0.4f), (to, 1.2f))
                 .AddCurve(path, AnimationProperty.LocalScaleY, (from, 0.4f), (to, 1.2f))
-                .AddColorCurve(path, (0f, from > 0 ? gone : Twinkle), (from, Twinkle), (to, gone), (seconds, gone));
+                .AddColorCurve(path, (0f, from > 0 ? gone : Twinkle), (from, Twinkle), (from + 0.6f * (to - from), Twinkle), (to, gone), (seconds, gone));
         }
         return clip;
     }

@@ -14,7 +14,7 @@ namespace Brambleward.Game.Companions;
 /// </summary>
 public static class SummonerScreen
 {
-    const float RowHeight = 168f, Gap = 10f, ExplainHeight = 64f;
+    const float RowHeight = 168f, Gap = 10f, ExplainHeight = 84f;
     const float CounterWidth = 106f, CounterHeight = 40f;
 
     static readonly Color Veil = Palette.Ink.WithAlpha(0.8f);

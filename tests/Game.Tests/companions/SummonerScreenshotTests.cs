@@ -72,7 +72,7 @@ public sealed class SummonerScreenshotTests : GameShotFixture
             SummonData.setCoolTime(superMoon, 200);
             SummonerControl.current!.Summon(ancestor);
             host.StepGameSeconds(8);
-            scroll = moment switch { Moment.Scrolled => 360f, Moment.Bottom => 560f, _ => 0f };
+            scroll = moment switch { Moment.Scrolled => 380f, Moment.Bottom => 580f, _ => 0f };
         }
         var list = GameData.Instance.summonUIControl!.GetComponentInChildren<ScrollRect>()!.content!;
         list.anchoredPosition = new(0, scroll);
