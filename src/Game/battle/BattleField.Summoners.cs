@@ -44,11 +44,6 @@ public static partial class BattleField
         strike.Debris = Emitter("Debris", moon.transform, MoonDebris, MoonOrder + 1);
         strike.Debris.playOnAwake = false;
         strike.Debris.loop = false;
-        if (Camera.main is { } camera)
-        {
-            strike._mainCam = camera.transform;
-            strike.camPos = camera.transform.position;
-        }
         moon.SetActive(false);
     }
 

@@ -24,6 +24,12 @@ public class SummonSuperMoon : Behaviour
 
     public void Fire()
     {
+        // The camera goes live only once the scene runs, after the field is built; no shake runs before the first strike.
+        if (_mainCam is null && Camera.main is { } camera)
+        {
+            _mainCam = camera.transform;
+            camPos = _mainCam.position;
+        }
         gameObject.SetActive(true);
         Moon?.SetActive(true);
         Burst?.SetActive(false);

@@ -1,5 +1,6 @@
 using Brambleward.Engine;
 using Brambleward.Engine.UI;
+using Brambleward.Game.Battle;
 using Brambleward.Game.Companions;
 using Brambleward.Game.Economy;
 using Brambleward.Game.Foundation.Startup;
@@ -257,5 +258,34 @@ public class SummonerScreenTests : MainSceneFixture
         Press(Cell(death).UpgradeBtnObject);
         Host.StepRealSeconds(0.5);
         Assert.Equal(1f, panel.localScale.X, 3);
+    }
+
+    [Fact]
+    public void The_moon_falls_on_the_field_for_2_seconds_before_it_strikes_and_the_camera_comes_back_to_rest()
+    {
+        TutorialChat.FirstTimeLoaded = false;
+        Title.StartBtnClicked();
+        for (var s = 0; s < 600 && EnemyControl.current is not { NowAttack: true }; s++) Host.StepGameSeconds(0.05);
+        var enemy = EnemyControl.current!;
+        enemy.defence = 0;
+        enemy.currentHp = long.MaxValue / 4;
+        var start = enemy.currentHp;
+        SummonData.setSummonerLv(superMoon, 1);
+        var moon = SummonerControl.current!.superMoon!;
+
+        Assert.True(SummonerControl.current.Summon(superMoon));
+        Host.StepGameSeconds(1.5);
+        // The hero's own swings add a little; the moon's 3,450,000 come only when it lands.
+        Assert.True(moon.Moon!.activeInHierarchy);
+        Assert.InRange(start - enemy.currentHp, 0, 100_000);
+
+        Host.StepGameSeconds(0.6);
+        Assert.True(moon.Burst!.activeInHierarchy);
+        Assert.InRange(start - enemy.currentHp, 3_450_000, 3_550_000);
+        Assert.Equal(Camera.main!.transform, moon._mainCam);
+        Assert.NotEqual(moon.camPos, moon._mainCam!.position);
+
+        Host.StepGameSeconds(0.4);
+        Assert.Equal(moon.camPos, moon._mainCam.position);
     }
 }
