@@ -11,9 +11,9 @@ public static class CheckFairyTimeElements
     /// <summary>Makes the button under <paramref name="parent"/> at <paramref name="position"/> and hands it to the clock.</summary>
     public static RectTransform Build(CheckFairyTime clock, Transform parent, Vector2 position)
     {
-        var button = Ui.Sliced("AddedFairyGold", parent, Art.ButtonPrimary, new(220, 84), position).OnClick(clock.AddedFariyGoldGetBtnClicked);
-        Ui.Picture("FairyGoldIcon", button.transform, Art.GoldCoin, new(56, 56), new(-74, 4)).ClickThrough();
-        clock.AddedFairyAmountText = Ui.Label("AddedFairyAmountText", button.transform, new(140, 60), new(26, 4), 30, Color.white).Shadowed();
+        var button = Ui.Sliced("AddedFairyGold", parent, Art.ButtonPrimary, new(172, 84), position).OnClick(clock.AddedFariyGoldGetBtnClicked);
+        Ui.Picture("FairyGoldIcon", button.transform, Art.GoldCoin, new(50, 50), new(-56, 4)).ClickThrough();
+        clock.AddedFairyAmountText = Ui.Label("AddedFairyAmountText", button.transform, new(112, 60), new(24, 4), 28, Color.white).Shadowed();
         clock.AddedFairyGold = button.gameObject;
         button.gameObject.SetActive(false);
         return button.rectTransform;

@@ -4,10 +4,12 @@ using Brambleward.Engine;
 using Brambleward.Engine.UI;
 using Brambleward.Game.Tests.foundation.startup;
 using Brambleward.Game.Battle;
+using Brambleward.Game.Companions;
 using Brambleward.Game.Economy;
 using Brambleward.Game.Foundation.DevTools;
 using Brambleward.Game.Foundation.Startup;
 using Brambleward.Game.Foundation.UI;
+using Brambleward.Game.Missions;
 
 namespace Brambleward.Game.Tests.battle;
 
@@ -129,4 +131,21 @@ public class BattleFieldTests : MainSceneFixture
             foreach (var y in new[] { start.Y, end.Y })
                 Assert.True((new Vector3(x, y, y * 0.001f) - side).LengthSquared() < 15, $"({x}, {y}) is out of his reach");
     }
+
+    [Fact]
+    public void The_round_buttons_under_the_gauges_cover_none_of_one_another_or_the_gauges_when_all_show()
+    {
+        StartAt(3);
+        Host.Step();
+        // The away gold, the login calendar and the extreme-mode exit show only at times; here all at once.
+        GameObject[] sometimes = [CheckFairyTime.current!.AddedFairyGold!, DailyRewardControl.current!.DailyRewardBtnObject!, SummonerControl.current!.ExtremeModeExitBtn!];
+        foreach (var thing in sometimes) thing.SetActive(true);
+        var row = sometimes.Concat(new[] { "AccessoryBtn", "TournamentBtn", "SpeedUpBtn", "HeroGage", "EnemyGage" }.Select(name => GameObject.Find(name)!)).ToArray();
+        Host.Step();
+        for (var i = 0; i < row.Length; i++)
+            for (var j = i + 1; j < row.Length; j++)
+                Assert.False(Place(row[i]).Overlaps(Place(row[j])), $"{row[i].name} covers {row[j].name}");
+    }
+
+    static Rect Place(GameObject thing) => thing.GetComponent<RectTransform>()!.worldRect;
 }

@@ -77,7 +77,9 @@ public static class MainScene
         // Normal play's small buttons under the gauges, in one holder the boss battle hides: its own top area takes their row.
         var gameControls = Ui.Stretch("GameControlUI", canvas.transform).transform;
         var extraMenu = BattleField.Build(canvas.transform, gameControls, stage, items, enemies);
-        CheckFairyTimeElements.Build(clock, gameControls, new Vector2(-236, 400));
+        // Over the field, as each button was before the holder: the stage banner and the time-travel cover lie under them.
+        gameControls.SetAsLastSibling();
+        CheckFairyTimeElements.Build(clock, gameControls, new Vector2(-270, 400));
         var speedUpButton = SpeedUpElements.Build(speedUp, gameControls, new Vector2(292, 400));
         SpeedUpPanels.SpeedUp(canvas.transform, speedUpButton);
         SpeedUpPanels.RapidStore(canvas.transform);
