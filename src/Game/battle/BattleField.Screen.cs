@@ -19,6 +19,8 @@ public static partial class BattleField
     static readonly Vector2 ExtraMenuButtonPlace = new(306, 596);
     // In the row of round buttons under the gauges, right of the login reward's, left of the speed-up.
     static readonly Vector2 AccessoryButtonPlace = new(-50, 420);
+    // Under the row of round buttons, right of the fairy's gold and left of the potions, clear of the mode's clock.
+    static readonly Vector2 SummonerBarPlace = new(32, 340);
     static readonly Vector2 CoinStartPlace = new(0, 160);
 
     // The menus fill the screen from the field's lower edge down to the tab bar.

@@ -49,6 +49,8 @@ public static partial class BattleField
         MaterialPictures(items);
         EnemyLooks(enemies);
 
+        // Made before the fairy's balloon and the stage banner, which lie over it while they show.
+        var summonerBar = SummonerBar.Build(canvas, SummonerBarPlace);
         var fighters = Fighters(field, canvas, stage);
         ItemPool(field);
         DamageNumbers(field);
@@ -56,6 +58,7 @@ public static partial class BattleField
         var gold = GoldCounter(canvas, items);
         var travel = TimeTravelPanel.Build(canvas);
         var (bar, upgrade, summoners, pets) = Menus(canvas, items, travel);
+        summonerBar.Attach(summoners);
         var upgradeList = upgrade.GetComponentInChildren<ScrollRect>(includeInactive: true);
         Bag(canvas, items, upgradeList);
         var extraMenu = ExtraMenuPanel.Build(canvas, ExtraMenuButtonPlace, bar.toggles, summoners.gameObject);

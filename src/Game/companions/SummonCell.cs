@@ -171,6 +171,13 @@ public class SummonCell : Behaviour
         SummonBtnObject?.SetActive(false);
     }
 
+    /// <summary>A tap from outside the cell (the field's bar): the summon button's summon, only while it would offer one.</summary>
+    public void SummonWhenReady()
+    {
+        Reload();
+        if (SummonData.getSummonerLv(summoner) > 0 && state == summonBtnStat.summonBtn && !Busy) SummonSummoner();
+    }
+
     public void SummonBtnClicked()
     {
         upgradeAnim?.SetTrigger("Upgrade");

@@ -21,6 +21,9 @@ public class SummonUIControl : Behaviour
     /// <summary>The first-summoner explanation panel.</summary>
     public GameObject? FirstExplainObject;
 
+    /// <summary>Shows or hides the field's summoner bar in normal play.</summary>
+    public Toggle? summonerUIToggle;
+
     bool eventAdded;
     bool isSet;
     readonly WaitForSeconds delay = new(0.01f);

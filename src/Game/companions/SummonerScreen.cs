@@ -14,7 +14,7 @@ namespace Brambleward.Game.Companions;
 /// </summary>
 public static class SummonerScreen
 {
-    const float RowHeight = 168f, Gap = 10f, ExplainHeight = 84f;
+    const float RowHeight = 168f, Gap = 10f, ExplainHeight = 84f, ToggleHeight = 64f;
     const float CounterWidth = 106f, CounterHeight = 40f;
 
     static readonly Color Veil = Palette.Ink.WithAlpha(0.8f);
@@ -28,14 +28,15 @@ public static class SummonerScreen
 
         var rows = Enum.GetValues<Summoner>().Length;
         var (_, content) = Ui.VerticalList("List", root.transform, size, Vector2.Zero, "Cells",
-            ExplainHeight + rows * (RowHeight + Gap) + 2 * Gap);
+            ToggleHeight + ExplainHeight + rows * (RowHeight + Gap) + 3 * Gap);
+        control.summonerUIToggle = SummonerBar.ShowToggle(content.transform, new(size.X - 2 * Gap, ToggleHeight), -Gap - ToggleHeight / 2);
         // The first explanation heads the list, so it never lies over a cell.
-        var explain = Ui.Row("FirstExplainObject", content.transform, Art.PanelDark, new(size.X - 2 * Gap, ExplainHeight), -Gap - ExplainHeight / 2);
+        var explain = Ui.Row("FirstExplainObject", content.transform, Art.PanelDark, new(size.X - 2 * Gap, ExplainHeight), -2 * Gap - ToggleHeight - ExplainHeight / 2);
         Ui.Label("Text", explain.transform, new(size.X - 60, ExplainHeight - 16), Vector2.Zero, 24, Color.white,
             SummonerText.val(SummonerText.TextKey.extremeModeExplain)).ClickThrough();
         explain.gameObject.SetActive(false);
         control.FirstExplainObject = explain.gameObject;
-        var first = -2 * Gap - ExplainHeight - RowHeight / 2;
+        var first = -3 * Gap - ToggleHeight - ExplainHeight - RowHeight / 2;
         control.Cells = Enumerable.Range(0, rows)
             .Select(i => Cell(content.transform, new(size.X - 2 * Gap, RowHeight), first - i * (RowHeight + Gap), (Summoner)i))
             .ToArray();

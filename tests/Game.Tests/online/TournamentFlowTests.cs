@@ -136,6 +136,27 @@ public class TournamentFlowTests : OnlineFixture
         Assert.False(awayGold.activeSelf);
     }
 
+    [Theory]
+    // The normal page's toggle, the mode's toggle as the mode starts.
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void The_summoner_bar_follows_the_mode_s_toggle_in_the_mode_and_the_normal_one_after_it(bool normal, bool mode)
+    {
+        var bar = Find("SummonerUI");
+        Mode.summonerUIToggle!.isOn = normal;
+        Assert.Equal(normal, bar.activeSelf);
+        Mode.tournamentSummonerUIToggle!.SetIsOnWithoutNotify(mode);
+
+        Enter();
+        Assert.Equal(mode, bar.activeSelf);
+        Mode.tournamentSummonerUIToggle.isOn = !mode;
+        Assert.Equal(!mode, bar.activeSelf);
+        Host.StepGameSeconds(3.1);
+
+        Panel.EndBtnClicked();
+        Assert.Equal(normal, bar.activeSelf);
+    }
+
     [Fact]
     public void The_extra_menu_closing_in_a_boss_battle_tells_the_mode_s_tabs_their_state()
     {

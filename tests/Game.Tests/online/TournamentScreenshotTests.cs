@@ -11,7 +11,7 @@ namespace Brambleward.Game.Tests.online;
 /// <summary>Photographs the boss battle as a player meets it, from the button's dialog to the results.</summary>
 public sealed class TournamentScreenshotTests : GameShotFixture
 {
-    public static TheoryData<string> Moments => ["no-nickname", "confirmation", "start-panel", "battle-clock", "pause", "quests", "costumes", "ranking", "results", "not-normal-end"];
+    public static TheoryData<string> Moments => ["no-nickname", "confirmation", "start-panel", "battle-clock", "pause", "quests", "costumes", "ranking", "results", "not-normal-end", "summoner-bar"];
 
     ScriptedWebTransport server = new();
 
@@ -54,6 +54,13 @@ public sealed class TournamentScreenshotTests : GameShotFixture
             return;
         }
         GameData.nickName = "Gwen";
+        if (moment == "summoner-bar")
+        {
+            // A ready, a cooling and a locked summoner in the bar over the mode's field.
+            Companions.SummonData.setSummonerLv(Companions.Summoner.death, 1);
+            Companions.SummonData.setSummonerLv(Companions.Summoner.ancestor, 1);
+            Companions.SummonData.setCoolTime(Companions.Summoner.ancestor, 200);
+        }
         if (moment == "not-normal-end") Online.TournamentData.NowBossBattle = true;
         mode.TournamentStart();
         Answer(To("getlefttime"), "{\"time\":330,\"battleLeftTime\":5025}");
@@ -95,7 +102,7 @@ public sealed class TournamentScreenshotTests : GameShotFixture
         host.StepGameSeconds(5);
         TournamentTimer.current!.restSec = 9;
         host.StepGameSeconds(1.2);
-        if (moment == "battle-clock") return;
+        if (moment is "battle-clock" or "summoner-bar") return;
         if (moment == "pause")
         {
             mode.PauseGame();

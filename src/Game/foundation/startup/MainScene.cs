@@ -96,6 +96,8 @@ public static class MainScene
         tournament.StageTextObject = stage.StageText3?.transform.parent?.gameObject;
         tournament.SettingBtn = canvas.transform.Find("SettingBtn")?.gameObject;
         tournament.AccessoryBtn = canvas.transform.Find("AccessoryBtn")?.gameObject;
+        tournament.SummonerUI = canvas.transform.Find("SummonerUI")?.gameObject;
+        tournament.summonerUIToggle = GameData.Instance.summonUIControl?.summonerUIToggle;
         // The open menu lies over every button of the field, so its cross takes the taps there.
         extraMenu.transform.SetAsLastSibling();
         AccessoryScreen.Build(canvas.transform, accessories);
