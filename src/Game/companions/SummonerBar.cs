@@ -9,7 +9,7 @@ using Brambleward.Game.Foundation.UI;
 namespace Brambleward.Game.Companions;
 
 /// <summary>
-/// The summoner bar over the field: one round button per unlocked summoner, its ring filling as the cool-down
+/// The summoner bar over the field: one round button per unlocked summoner, side by side from the left, its ring filling as the cool-down
 /// runs out or the effect runs, its picture bright when a tap would summon it. A tap is the summon button of the
 /// summoner's cell, so the bar summons exactly when the page would.
 /// </summary>
@@ -23,6 +23,7 @@ public class SummonerBar : Behaviour
     /// <summary>The summoner page's cells, in summoner order; the bar reads their state and taps through them.</summary>
     public SummonCell[] Cells = [];
     public GameObject[] Buttons = [];
+    public RectTransform[] Places = [];
     public Image[] Rings = [], Pictures = [];
 
     readonly float[] effectFill = new float[Enum.GetValues<Summoner>().Length];
@@ -34,13 +35,13 @@ public class SummonerBar : Behaviour
         var root = Ui.Place("SummonerUI", canvas, new(ButtonSize + (count - 1) * Step, ButtonSize), place);
         var bar = root.gameObject.AddComponent<SummonerBar>();
         bar.Buttons = new GameObject[count];
+        bar.Places = new RectTransform[count];
         bar.Rings = new Image[count];
         bar.Pictures = new Image[count];
         for (var i = 0; i < count; i++)
         {
             var s = (Summoner)i;
-            var x = (i - (count - 1) / 2f) * Step;
-            var back = Ui.Picture(s + "Btn", root.transform, BattleArt.RoundButton, new(ButtonSize, ButtonSize), new(x, 0))
+            var back = Ui.Picture(s + "Btn", root.transform, BattleArt.RoundButton, new(ButtonSize, ButtonSize), Vector2.Zero)
                 .Tinted(RingBack).OnClick(() => bar.Tapped(s));
             var ring = Ui.Picture("Ring", back.transform, BattleArt.RoundButton, new(ButtonSize, ButtonSize), Vector2.Zero).ClickThrough();
             ring.type = ImageType.Filled;
@@ -48,6 +49,7 @@ public class SummonerBar : Behaviour
             bar.Rings[i] = ring;
             bar.Pictures[i] = Ui.Picture("Icon", back.transform, SummonerArt.Icons[i], new(ButtonSize - 10, ButtonSize - 10), Vector2.Zero).ClickThrough();
             bar.Buttons[i] = back.gameObject;
+            bar.Places[i] = back.rectTransform;
             back.gameObject.SetActive(false);
         }
         return bar;
@@ -89,12 +91,15 @@ public class SummonerBar : Behaviour
 
     protected override void Update()
     {
+        var shown = 0;
         for (var i = 0; i < Buttons.Length; i++)
         {
             var s = (Summoner)i;
             var lv = SummonData.getSummonerLv(s);
             if (Buttons[i].activeSelf != lv > 0) Buttons[i].SetActive(lv > 0);
             if (lv <= 0 || i >= Cells.Length) continue;
+            // Locked summoners leave no gap.
+            Places[i].anchoredPosition = new((shown++ - (Buttons.Length - 1) / 2f) * Step, 0);
             var cell = Cells[i];
             var busy = SummonerControl.current?.IsBusy(s) ?? false;
             var cooling = SummonData.getCoolTime(s);

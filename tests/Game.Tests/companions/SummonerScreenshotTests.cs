@@ -86,4 +86,31 @@ public sealed class SummonerScreenshotTests : GameShotFixture
         var shot = new Screenshot(path);
         Assert.True(shot.Count(new Rect(0, 0, shot.Width, shot.Height), Parchment, 30) > 20_000, "the cells are missing");
     }
+    [SkippableFact]
+    public void The_summoner_bar_lies_in_a_free_strip_of_a_crowded_field()
+    {
+        Skip.IfNot(HasDisplay, "No display to open a window on.");
+        Preferences.SetInt(GameStartControl._policyKey, 1);
+        GameScenes.Register();
+        SceneManager.LoadScene(GameScenes.MainView);
+        host.Step();
+        TutorialChat.FirstTimeLoaded = false;
+        AutoPlayer.Attach();
+        GameStartControl.current!.StartBtnClicked();
+        foreach (var s in Enum.GetValues<Summoner>()) SummonData.setSummonerLv(s, 1);
+        SummonData.setCoolTime(fariyKing, 321);
+        SummonData.setCoolTime(ifrit, 60);
+        host.StepGameSeconds(3);
+        SummonerControl.current!.Summon(ancestor);
+        // Everything else that may show on the field's upper half at once.
+        var canvas = GameObject.Find("Canvas")!;
+        foreach (var name in new[] { "FariyRewardObject", "AddedFairyGold", "ExtremeModeExitBtn", "TalkBallon" })
+            canvas.GetComponentsInChildren<RectTransform>(includeInactive: true).First(r => r.name == name).gameObject.SetActive(true);
+        host.StepGameSeconds(8);
+        var path = Path.Combine(ShotFolder, "summoner-bar.png");
+
+        new WindowHost(host, new RunLimits(0.5, null), Fonts).Run(path);
+
+        Assert.All(GameObject.Find("SummonerUI")!.GetComponent<SummonerBar>()!.Buttons, b => Assert.True(b.activeInHierarchy));
+    }
 }
