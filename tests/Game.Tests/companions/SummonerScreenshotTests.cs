@@ -86,6 +86,7 @@ public sealed class SummonerScreenshotTests : GameShotFixture
         var shot = new Screenshot(path);
         Assert.True(shot.Count(new Rect(0, 0, shot.Width, shot.Height), Parchment, 30) > 20_000, "the cells are missing");
     }
+
     [SkippableFact]
     public void The_summoner_bar_lies_in_a_free_strip_of_a_crowded_field()
     {
