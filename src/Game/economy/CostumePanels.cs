@@ -101,7 +101,7 @@ public static class CostumePanels
         var left = -size.X / 2;
         SmallManager(cell, row.transform, new(left + 70, -70));
         cell.CostumeName = Ui.Label("CostumeName", row.transform, new(300, 40), new(left + 290, 56), 28, Palette.Ink).Aligned(TextAnchor.MiddleLeft);
-        cell.EffectText = Ui.Label("EffectText", row.transform, new(300, 104), new(left + 290, -24), 16, Palette.Ink).Aligned(TextAnchor.MiddleLeft);
+        cell.EffectText = Ui.Label("EffectText", row.transform, new(300, 112), new(left + 290, -16), 16, Palette.Ink).Aligned(TextAnchor.MiddleLeft);
 
         var buy = Ui.Sliced("BuyUpgradeBtn", row.transform, Art.ButtonSecondary, new(170, 70), new(size.X / 2 - 98, 36)).OnClick(cell.BuyPutOnBtnClicked);
         cell.BuyUpgradeBtn = buy.gameObject;

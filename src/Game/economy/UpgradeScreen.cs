@@ -34,7 +34,8 @@ public static class UpgradeScreen
         var root = Ui.Place("UpgradeScreen", parent, size, Vector2.Zero);
         var bar = root.gameObject.AddComponent<SegmentControl>();
         bar.Selected = Color.white;
-        bar.UnSelected = Palette.Mist;
+        // The unlit tab says so by its face; its caption stays easy to read.
+        bar.UnSelected = Palette.Bone;
 
         var pageSize = new Vector2(size.X, size.Y - BarHeight);
         var pagePosition = new Vector2(0, -BarHeight / 2);

@@ -1,4 +1,6 @@
 using Brambleward.Engine;
+using Brambleward.Engine.RaylibBackend;
+using Brambleward.Engine.UI;
 using Brambleward.Game.Battle;
 using Brambleward.Game.Economy;
 using Brambleward.Game.Foundation;
@@ -214,6 +216,25 @@ public class ManagerCostumeScreenTests : SpendingScreensFixture
             System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Static)!.GetValue(null);
 
         Assert.Single(listeners!.GetInvocationList(), d => d.Target is ManagerCostumeScrollView);
+    }
+
+    // The row's wood frame is this wide on the screen; text under it is cut off.
+    const float FrameWidth = 12;
+
+    [Fact]
+    public void Every_row_keeps_its_five_effect_lines_inside_its_frame()
+    {
+        // Measured with the shipped faces, as the window draws them.
+        TextMetrics.Measurer = new GlyphAtlas(ShippedFonts.In(Path.Combine(AppContext.BaseDirectory, "resources", "fonts")));
+        Play();
+        OpenList();
+        foreach (var cell in ManagerCostumeScrollView.current!.cells)
+        {
+            var text = cell.EffectText!;
+            var row = text.transform.parent!.gameObject.GetComponent<RectTransform>()!;
+            var bottom = text.rectTransform.anchoredPosition.Y - text.preferredHeight / 2;
+            Assert.True(bottom >= -row.rect.height / 2 + FrameWidth, $"{cell.CostumeName!.text}: the lines reach {bottom}");
+        }
     }
 
     static ExtraMenuControl ExtraMenuControl() => Foundation.UI.ExtraMenuControl.current!;

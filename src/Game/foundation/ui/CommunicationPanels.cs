@@ -15,6 +15,9 @@ public static class CommunicationPanels
     public const int SortingOrder = 60;
 
     const int NewsSortingOrder = 55;
+
+    // The balloons belong to the field: over its figures, under every panel that opens over the game.
+    const int BalloonSortingOrder = -1;
     const string Window = "TalkWindow";
 
     // The news stands over the field's sky, below the counters, the gauges and the buttons at the top.
@@ -46,8 +49,10 @@ public static class CommunicationPanels
 
         var panel = Ui.Stretch("ComPanel", root.transform);
         control.ComPanel = panel.gameObject;
-        control.HeroTalkBalloon = Balloon("HeroTalkBalloon", panel.transform, TalkPoint("HeroTalkPosition", hero, HeroHead));
-        control.SlaveTalkBalloon = Balloon("SlaveTalkBalloon", panel.transform, TalkPoint("SlaveTalkPosition", manager, ManagerHead));
+        var balloons = Ui.Stretch("Balloons", panel.transform);
+        balloons.gameObject.AddComponent<Canvas>().sortingOrder = BalloonSortingOrder;
+        control.HeroTalkBalloon = Balloon("HeroTalkBalloon", balloons.transform, TalkPoint("HeroTalkPosition", hero, HeroHead));
+        control.SlaveTalkBalloon = Balloon("SlaveTalkBalloon", balloons.transform, TalkPoint("SlaveTalkPosition", manager, ManagerHead));
 
         var window = Ui.Place(Window, panel.transform, new(680, 236), new(0, -392));
         window.transform.localScale = Vector3.Zero;

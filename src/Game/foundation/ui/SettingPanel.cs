@@ -149,7 +149,7 @@ public static class SettingPanel
         var cover = Ui.Stretch("ScreenSaveObject", canvas);
         cover.Painted(Color.black);
         var off = Ui.Button("OffBtn", cover.transform, Art.ButtonDisabled, new(200, 80), new(0, -520), control.ScreenSavedModeOffClicked);
-        Ui.Label("Caption", off.transform, new(170, 56), Vector2.Zero, 28, Palette.Mist, "OFF");
+        Ui.Label("Caption", off.transform, new(170, 56), Vector2.Zero, 28, Palette.Ink, "OFF");
         cover.gameObject.SetActive(false);
         control.ScreenSaveObject = cover.gameObject;
     }

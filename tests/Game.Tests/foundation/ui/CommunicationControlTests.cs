@@ -1,4 +1,5 @@
 using Brambleward.Engine;
+using Brambleward.Engine.UI;
 using Talker = Brambleward.Game.Foundation.Conversation.Talker;
 using Emotion = Brambleward.Game.Foundation.Conversation.Emotion;
 using Brambleward.Game.Foundation;
@@ -97,12 +98,22 @@ public class CommunicationControlTests : DialogueFixture
         HeroObject.localPosition += new System.Numerics.Vector3(1, 0, 0);
         Host.Step();
         var head = HeroObject.Find("HeroTalkPosition")!.position;
-        Assert.Equal(Camera.main!.WorldToScreenPoint(head), Presenter.HeroTalkBalloon!.transform.position);
+        Assert.True(System.Numerics.Vector3.Distance(Camera.main!.WorldToScreenPoint(head), Presenter.HeroTalkBalloon!.transform.position) < 0.01f);
         var seen = Watch(20);
 
         Assert.Equal(["hero h", "slave s", "nothing"], seen.Select(s => s.what));
         Assert.Equal([10.4, 5.0], Gaps(seen));
         Assert.False(Presenter.HeroTalkBalloon.nowTalk || Presenter.SlaveTalkBalloon!.nowTalk);
+    }
+
+    [Fact]
+    public void The_balloons_draw_under_the_panels_of_the_game_while_the_panel_talk_draws_over_them()
+    {
+        var game = Presenter.transform.parent!.gameObject.GetComponent<Canvas>()!;
+        static int Layer(Component c) => c.GetComponentInParent<Canvas>()!.sortingOrder;
+
+        Assert.All([Presenter.HeroTalkBalloon!, Presenter.SlaveTalkBalloon!], b => Assert.True(Layer(b) < game.sortingOrder));
+        Assert.True(Layer(Presenter.ChatText!) > game.sortingOrder);
     }
 
     [Fact]

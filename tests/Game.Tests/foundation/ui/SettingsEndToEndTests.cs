@@ -7,6 +7,7 @@ using Brambleward.Game.Foundation;
 using Brambleward.Game.Foundation.DevTools;
 using Brambleward.Game.Foundation.Startup;
 using Brambleward.Game.Foundation.UI;
+using Brambleward.Testing;
 
 namespace Brambleward.Game.Tests.foundation.ui;
 
@@ -61,6 +62,9 @@ public sealed class SettingsEndToEndTests : GameShotFixture
         Settings.ScreenSaveModeBtnClicked();
         host.StepRealSeconds(0.5);
         Shot("screen-save.png");
+        var cover = new Screenshot(Path.Combine(ShotFolder, "screen-save.png"));
+        // The off button's caption reads clearly on its grey face.
+        Assert.True(cover.Count(new Rect(310, 105, 100, 30), Palette.Ink, 60) > 50, "the off caption is faint");
 
         Play(devMode: true);
         ItemData.AddFairyStone(1000);
@@ -148,6 +152,7 @@ public sealed class SettingsEndToEndTests : GameShotFixture
     {
         var window = new WindowHost(host, new RunLimits(null, frames), Fonts);
         var path = Path.Combine(ShotFolder, file);
+        Directory.CreateDirectory(ShotFolder);
         File.Delete(path);
         window.Run(path);
         Assert.True(File.Exists(path), file + " was not written");
