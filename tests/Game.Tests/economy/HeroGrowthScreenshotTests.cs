@@ -38,6 +38,7 @@ public sealed class HeroGrowthScreenshotTests : GameShotFixture
         var shot = Photograph(file);
 
         Assert.True(shot.Count(MenuArea, Parchment, 30) > 40_000, "the rows are missing");
+        Assert.True(shot.Count(new Rect(490, 515, 100, 30), Palette.Bone, 40) > 80, "the unlit equipment tab's caption is faint");
     }
 
     [SkippableFact]
