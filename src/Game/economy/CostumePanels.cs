@@ -13,7 +13,7 @@ namespace Brambleward.Game.Economy;
 /// </summary>
 public static class CostumePanels
 {
-    const float Gap = 8, StripHeight = 64, ClosetRowHeight = 112, CostumeRowHeight = 168;
+    const float Gap = 8, StripHeight = 64, ClosetRowHeight = 112, CostumeRowHeight = 190;
 
     static readonly Color NowEquip = Color.Hex("#FFE9A8");
     static readonly Color EnableEquip = Color.white;
@@ -99,17 +99,17 @@ public static class CostumePanels
         var cell = row.gameObject.AddComponent<ManagerCostumeCell>();
         (cell.NomalColor, cell.EquipeColor) = (Color.white, EquipButton);
         var left = -size.X / 2;
-        SmallManager(cell, row.transform, new(left + 70, -70));
-        cell.CostumeName = Ui.Label("CostumeName", row.transform, new(300, 40), new(left + 290, 56), 28, Palette.Ink).Aligned(TextAnchor.MiddleLeft);
-        cell.EffectText = Ui.Label("EffectText", row.transform, new(300, 112), new(left + 290, -16), 16, Palette.Ink).Aligned(TextAnchor.MiddleLeft);
+        SmallManager(cell, row.transform, new(left + 70, -81));
+        cell.CostumeName = Ui.Label("CostumeName", row.transform, new(300, 40), new(left + 290, 60), 28, Palette.Ink).Aligned(TextAnchor.MiddleLeft);
+        cell.EffectText = Ui.Label("EffectText", row.transform, new(300, 116), new(left + 290, -20), 16, Palette.Ink).Aligned(TextAnchor.MiddleLeft);
 
-        var buy = Ui.Sliced("BuyUpgradeBtn", row.transform, Art.ButtonSecondary, new(170, 70), new(size.X / 2 - 98, 36)).OnClick(cell.BuyPutOnBtnClicked);
+        var buy = Ui.Sliced("BuyUpgradeBtn", row.transform, Art.ButtonSecondary, new(170, 70), new(size.X / 2 - 98, 40)).OnClick(cell.BuyPutOnBtnClicked);
         cell.BuyUpgradeBtn = buy.gameObject;
         cell.UpIcon = Ui.Picture("UpIcon", buy.transform, EconomyArt.UpArrow, new(28, 28), new(-66, 2)).ClickThrough().gameObject;
         Ui.Picture("Ticket", buy.transform, Art.BossTicket, new(34, 34), new(-34, 2)).ClickThrough();
         cell.CostText = Ui.Label("CostText", buy.transform, new(96, 40), new(30, 2), 24, Color.white).Shadowed();
 
-        var equip = Ui.Sliced("EquipBtn", row.transform, Art.ButtonPrimary, new(170, 64), new(size.X / 2 - 98, -42)).OnClick(cell.PutOnBtnClicked);
+        var equip = Ui.Sliced("EquipBtn", row.transform, Art.ButtonPrimary, new(170, 64), new(size.X / 2 - 98, -46)).OnClick(cell.PutOnBtnClicked);
         cell.BtnImg = equip;
         cell.EquipBtn = equip.gameObject;
         cell.BtnText = Ui.Label("BtnText", equip.transform, new(150, 48), new(0, 2), 26, Color.white).Shadowed();

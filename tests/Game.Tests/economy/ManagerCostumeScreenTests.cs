@@ -218,8 +218,8 @@ public class ManagerCostumeScreenTests : SpendingScreensFixture
         Assert.Single(listeners!.GetInvocationList(), d => d.Target is ManagerCostumeScrollView);
     }
 
-    // The row's wood frame is this wide on the screen; text under it is cut off.
-    const float FrameWidth = 12;
+    // The row's wood frame and its shadow take this much of the row's bottom; text there is cut off.
+    const float FrameWidth = 17;
 
     [Fact]
     public void Every_row_keeps_its_five_effect_lines_inside_its_frame()
