@@ -40,7 +40,6 @@ public sealed unsafe class GlyphAtlas : ITextMeasurer
     readonly float lineHeight;
 
     AtlasPages? atlas;
-    byte[] rgba = [];
 
     /// <param name="faceFiles">TrueType files in order of preference; the first gives the line metrics.</param>
     public GlyphAtlas(IReadOnlyList<string> faceFiles)
@@ -114,11 +113,7 @@ public sealed unsafe class GlyphAtlas : ITextMeasurer
         foreach (var c in unpacked)
         {
             var g = glyphs[c];
-            var n = g.Width * g.Height;
-            if (rgba.Length < n * 4) rgba = new byte[n * 4];
-            // White, premultiplied by coverage.
-            for (var i = 0; i < n; i++) rgba.AsSpan(i * 4, 4).Fill(g.Coverage![i]);
-            (g.Page, g.X, g.Y) = atlas.Add(rgba.AsSpan(0, n * 4), g.Width, g.Height);
+            (g.Page, g.X, g.Y) = atlas.Add(g.Coverage, g.Width, g.Height);
             glyphs[c] = g;
         }
         unpacked.Clear();
