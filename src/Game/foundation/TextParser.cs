@@ -4,7 +4,7 @@ namespace Brambleward.Game.Foundation;
 
 /// <summary>
 /// The one reader of the "Talk - " tables: a key column and six language columns, and dialogue tables
-/// with talker, side and emotion before the languages. Nothing is kept: every lookup reads its table again.
+/// with talker, side and emotion before the languages. Nothing is parsed ahead: every lookup goes through its table again.
 /// </summary>
 public static class TextParser
 {

@@ -33,6 +33,21 @@ public sealed class ResourceTextsTests : IDisposable
         Assert.Empty(log);
     }
 
+    [Fact]
+    public void ReadsEachFileOnceUntilForgotten()
+    {
+        var file = Path.Combine(ResourceTexts.Root, "Talk - text.txt");
+        Assert.Equal("hello", ResourceTexts.Load("Talk - text"));
+        File.WriteAllText(file, "changed");
+        File.WriteAllText(Path.Combine(ResourceTexts.Root, "Missing.txt"), "late");
+        Assert.Equal("hello", ResourceTexts.Load("Talk - text"));
+
+        ResourceTexts.Forget();
+
+        Assert.Equal("changed", ResourceTexts.Load("Talk - text"));
+        Assert.Equal("late", ResourceTexts.Load("Missing"));
+    }
+
     [Theory]
     [InlineData("../secret")]
     [InlineData("..")]

@@ -22,10 +22,18 @@ public abstract class TableFixture : GameFixture
     protected List<(LogLevel level, string text)> LevelledLogs { get; } = [];
 
     /// <summary>A plain resource, as the text tables ship.</summary>
-    protected void Ship(string name, string text) => File.WriteAllText(Path.Combine(TablesFolder, name + ".txt"), text);
+    protected void Ship(string name, string text)
+    {
+        File.WriteAllText(Path.Combine(TablesFolder, name + ".txt"), text);
+        ResourceTexts.Forget();
+    }
 
     /// <summary>A resource enciphered with the local key, as the balance and mission tables ship.</summary>
     protected void ShipCiphered(string name, string text) => Ship(name, AES.Encrypt(text, AES.aesKey));
 
-    protected void Unship(string name) => File.Delete(Path.Combine(TablesFolder, name + ".txt"));
+    protected void Unship(string name)
+    {
+        File.Delete(Path.Combine(TablesFolder, name + ".txt"));
+        ResourceTexts.Forget();
+    }
 }
