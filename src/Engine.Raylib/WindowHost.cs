@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime;
 using static Raylib_cs.Raylib;
 
 namespace Brambleward.Engine.RaylibBackend;
@@ -45,6 +46,8 @@ public sealed class WindowHost
         var input = new WindowInput();
         var pacedRate = 0;
         long frames = 0;
+        Scene? firstScene = null;
+        var startUpFreed = false;
         try
         {
             while (!host.HasQuit)
@@ -78,6 +81,12 @@ public sealed class WindowHost
                 Timings.Add(dt * 1000, Stopwatch.GetElapsedTime(workStart).TotalMilliseconds, screen.BuildAndReplayMilliseconds, screen.SubmitMilliseconds);
                 screen.Present();
                 FrameShown?.Invoke(frames);
+                firstScene ??= SceneManager.activeScene;
+                if (!startUpFreed && SceneManager.activeScene != firstScene)
+                {
+                    startUpFreed = true;
+                    FreeStartUp();
+                }
                 if (limits.Reached(frames)) Application.Quit();
                 if (Application.isQuitRequested) host.Quit();
             }
@@ -94,6 +103,14 @@ public sealed class WindowHost
             }
             CloseWindow();
         }
+    }
+
+    // Start-up is over once a second scene has been drawn: what it painted, read and built only once is garbage,
+    // large pictures included, so one full collection that compacts them too gives that memory back for good.
+    static void FreeStartUp()
+    {
+        GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: true);
     }
 
     void FollowMinimise()
