@@ -40,14 +40,20 @@ public class BuildAllocationTests : RenderFixture
         corner.rect = new Rect(0, 0, 0.3f, 0.3f);
         RenderSystem.AddScreenLayer(new Overlay());
         Host.StepGameSeconds(1);
-        for (var i = 0; i < 3; i++) Build();
+        // A whole turn first: every turned sprite's bounds, and so every list's largest size, has been seen once.
+        Turn(120);
 
         var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var frame = 0; frame < 100; frame++)
-        {
-            for (var i = 0; i < sprites.Count; i += 4) sprites[i].transform.localRotation += 3;
-            Build();
-        }
+        Turn(100);
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+
+        void Turn(int frames)
+        {
+            for (var frame = 0; frame < frames; frame++)
+            {
+                for (var i = 0; i < sprites.Count; i += 4) sprites[i].transform.localRotation += 3;
+                Build();
+            }
+        }
     }
 }
