@@ -86,13 +86,7 @@ public static class MissionWindow
         var count = Enum.GetValues<Mission>().Length;
         var (panel, content) = TabPanel("MissionPanel", window, count, TabsSize.Y);
         tab.BackgroundObject = panel.gameObject;
-        tab.cells = Rows<MissionCell>(content.transform, count, cell => cell.CellClicked, (cell, face) =>
-        {
-            cell.MaskImage = face;
-            (cell.RewardImage, cell.RewardCountLabel) = Reward(face.transform);
-            cell.MissionExplainLabel = Explain(face.transform);
-            (cell.MissionGage, cell.MissionValueLabel) = Gauge(face.transform);
-        });
+        tab.cells = Rows<MissionCell>(content.transform, count, cell => cell.CellClicked, Face);
     }
 
     static void TimedTab(Transform window, TimeMissionControl tab)
@@ -102,10 +96,7 @@ public static class MissionWindow
         tab.BackgroundObject = panel.gameObject;
         tab.cells = Rows<TimeMissionCell>(content.transform, count, cell => cell.CellClicked, (cell, face) =>
         {
-            cell.MaskImage = face;
-            (cell.RewardImage, cell.RewardCountLabel) = Reward(face.transform);
-            cell.MissionExplainLabel = Explain(face.transform);
-            (cell.MissionGage, cell.MissionValueLabel) = Gauge(face.transform);
+            Face(cell, face);
             cell.LeftTimeLabel = LeftTime(face.transform);
         });
         var notice = Ui.Sliced("NeedInternetObject", panel.transform, Art.PanelDark, new(560, 160), Vector2.Zero);
@@ -121,10 +112,7 @@ public static class MissionWindow
         tab.BackgroundObject = panel.gameObject;
         tab.cells = Rows<ContractMissionCell>(content.transform, count, cell => cell.CellClicked, (cell, face) =>
         {
-            cell.MaskImage = face;
-            (cell.RewardImage, cell.RewardCountLabel) = Reward(face.transform);
-            cell.MissionExplainLabel = Explain(face.transform);
-            (cell.MissionGage, cell.MissionValueLabel) = Gauge(face.transform);
+            Face(cell, face);
             cell.LeftTimeLabel = LeftTime(face.transform);
             cell.ContractMissionExplainLabel = Ui.Label("ContractMissionExplainLabel", face.transform, new(460, 36), new(40, -20), 22, Palette.Ink)
                 .Aligned(TextAnchor.MiddleLeft).Fit(14);
@@ -160,6 +148,15 @@ public static class MissionWindow
             face.gameObject.SetActive(false);
             return cell;
         }).ToArray();
+
+    // What every mission row shows alike: its face, reward, text and gauge.
+    static void Face<TMission, TContainer>(MissionRowCell<TMission, TContainer> cell, Image face) where TMission : struct, Enum where TContainer : struct
+    {
+        cell.MaskImage = face;
+        (cell.RewardImage, cell.RewardCountLabel) = Reward(face.transform);
+        cell.MissionExplainLabel = Explain(face.transform);
+        (cell.MissionGage, cell.MissionValueLabel) = Gauge(face.transform);
+    }
 
     static (Image picture, Label count) Reward(Transform row) =>
         (Ui.Picture("RewardImage", row, Art.FairyStone, new(54, 54), new(-258, 12)).ClickThrough(),
