@@ -23,6 +23,8 @@ public sealed class WindowHost
         glyphs = new GlyphAtlas(fontFiles);
         // Layout measures with the real glyphs from the start, before any scene loads.
         TextMetrics.Measurer = glyphs;
+        // Art a scene shows is painted on other cores while the scene is built, and the first scene's while the window opens.
+        Sprite.PaintsAhead = true;
     }
 
     /// <summary>The main-thread cost of drawing the last frames.</summary>

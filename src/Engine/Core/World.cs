@@ -26,6 +26,9 @@ public static class World
     /// <summary>True while a frame steps; scene loads asked for then wait for the frame's end.</summary>
     public static bool InFrame { get; private set; }
 
+    /// <summary>True while a scene is built and woken: what its drawn objects show can be painted meanwhile.</summary>
+    internal static bool BuildingScene { get; private set; }
+
     /// <summary>When set, an exception thrown by a script callback stops the frame (tests); otherwise it is logged and the frame goes on.</summary>
     public static bool ThrowScriptExceptions { get; set; }
 
@@ -236,6 +239,19 @@ public static class World
     /// <summary>Builds a scene, then wakes its objects: every Awake and OnEnable, then the "running" notification, before any Start.</summary>
     internal static void BuildScene(Scene scene, Action build)
     {
+        BuildingScene = true;
+        try
+        {
+            BuildAndWake(scene, build);
+        }
+        finally
+        {
+            BuildingScene = false;
+        }
+    }
+
+    static void BuildAndWake(Scene scene, Action build)
+    {
         constructing = true;
         try
         {
@@ -356,6 +372,7 @@ public static class World
         lateUpdaters.Clear();
         wakings = 0;
         constructing = false;
+        BuildingScene = false;
         needsCompact = false;
         InFrame = false;
         ThrowScriptExceptions = false;

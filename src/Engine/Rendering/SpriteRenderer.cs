@@ -17,6 +17,12 @@ public sealed class SpriteRenderer : Renderer, IColored
     Matrix3x2 toScreen;
 
     public Sprite? sprite { get; set; }
+
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        if (World.BuildingScene) sprite?.PaintAhead();
+    }
     public Color color { get; set; } = Color.white;
 
     /// <summary>Mirrors the picture about its pivot, as a negative scale would.</summary>

@@ -17,6 +17,12 @@ public sealed class Image : Graphic
     float fill = 1f;
 
     public Sprite? sprite { get; set; }
+
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        if (World.BuildingScene) sprite?.PaintAhead();
+    }
     public ImageType type { get; set; } = ImageType.Simple;
     public FillMethod fillMethod { get; set; } = FillMethod.Radial360;
     public int fillOrigin { get; set; }
