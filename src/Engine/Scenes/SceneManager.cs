@@ -4,7 +4,7 @@ namespace Brambleward.Engine;
 public static class SceneManager
 {
     /// <summary>Frames a background load takes before the scene is ready to switch in.</summary>
-    internal const int BackgroundLoadFrames = 3;
+    internal const int BackgroundLoadFrames = 2;
 
     static readonly List<(Scene scene, Action build)> registered = [];
     static readonly List<AsyncOperation> loading = [];

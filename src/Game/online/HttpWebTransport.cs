@@ -8,10 +8,11 @@ namespace Brambleward.Game.Online;
 /// </summary>
 public sealed class HttpWebTransport : IWebTransport
 {
-    readonly HttpClient client = new();
+    // Made on the first request: loading the client's machinery would otherwise hold up every start.
+    readonly Lazy<HttpClient> client = new(() => new HttpClient());
 
     public WebRequest? Send(string method, string url, IReadOnlyList<KeyValuePair<string, string>> fields) =>
-        new HttpRequest(client, method, url, fields);
+        new HttpRequest(client.Value, method, url, fields);
 
     sealed class HttpRequest : WebRequest
     {
