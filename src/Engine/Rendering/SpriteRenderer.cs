@@ -18,11 +18,6 @@ public sealed class SpriteRenderer : Renderer, IColored
 
     public Sprite? sprite { get; set; }
 
-    protected override void OnEnable()
-    {
-        base.OnEnable();
-        if (World.BuildingScene) sprite?.PaintAhead();
-    }
     public Color color { get; set; } = Color.white;
 
     /// <summary>Mirrors the picture about its pivot, as a negative scale would.</summary>
@@ -39,6 +34,13 @@ public sealed class SpriteRenderer : Renderer, IColored
     }
 
     Vector2 DrawnSize => drawMode == SpriteDrawMode.Sliced ? size : sprite?.size ?? Vector2.Zero;
+
+    // What a scene shows as it wakes is painted meanwhile on other cores.
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        if (World.BuildingScene) sprite?.PaintAhead();
+    }
 
     internal override bool Prepare(in CameraView view)
     {

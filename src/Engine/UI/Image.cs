@@ -18,11 +18,6 @@ public sealed class Image : Graphic
 
     public Sprite? sprite { get; set; }
 
-    protected override void OnEnable()
-    {
-        base.OnEnable();
-        if (World.BuildingScene) sprite?.PaintAhead();
-    }
     public ImageType type { get; set; } = ImageType.Simple;
     public FillMethod fillMethod { get; set; } = FillMethod.Radial360;
     public int fillOrigin { get; set; }
@@ -37,6 +32,13 @@ public sealed class Image : Graphic
 
     /// <summary>Keeps the sprite's shape inside the rectangle (simple and filled images), placed by the pivot.</summary>
     public bool preserveAspect { get; set; }
+
+    // What a scene shows as it wakes is painted meanwhile on other cores.
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        if (World.BuildingScene) sprite?.PaintAhead();
+    }
 
     internal override void Emit(DrawList list, Matrix3x2 toScreen, Rect clip, float groupAlpha, Color? shadowColor)
     {
