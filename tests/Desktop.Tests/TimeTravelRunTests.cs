@@ -20,13 +20,20 @@ public class TimeTravelRunTests
         try
         {
             var (stones, reward) = TravelAt150(data);
+            var carried = stones + reward;
 
-            var (code, output) = GameProcess.Run(TimeSpan.FromMinutes(2), "--headless", "--autoplay", "--seconds", "30", "--data-dir", data);
-            Assert.True(code == 0, output);
-            var tree = JsonNode.Parse(AES.Decrypt(File.ReadAllText(Path.Combine(data, "saveData.txt")), AES.aesKey));
-            Assert.InRange(tree[GameData.gameDataFileName][GameData.currentStage_key].AsInt, 1, 5);
-            Assert.Equal(150, tree[GameData.gameDataFileName][GameData.MaxStage_key].AsInt);
-            Assert.Equal(stones + reward, tree[ItemData.itemDataFileName][nameof(ItemData.ItemSort.TimeStone)][ItemData.amount_key].AsInt);
+            // Launched again without a player, the game waits on its title: nothing is played, found or spent,
+            // so the save it writes at quit holds exactly what the travel left.
+            Run(data, "--headless", "--seconds", "2");
+            Assert.Equal((1, 150, carried), (Stage(data), MaxStage(data), Stones(data)));
+
+            // Then it plays on. The autoplayer spends nothing, yet any enemy may drop a time stone among its
+            // materials (the drop table gives them a rare weight), one stone a find: far fewer than a travel's
+            // reward, which a second payment would add again.
+            Run(data, "--headless", "--autoplay", "--seconds", "30");
+            Assert.InRange(Stage(data), 1, 5);
+            Assert.Equal(150, MaxStage(data));
+            Assert.InRange(Stones(data) - carried, 0, reward - 1);
         }
         finally
         {
@@ -60,6 +67,20 @@ public class TimeTravelRunTests
         host.Quit();
         return (stones, reward);
     }
+
+    static void Run(string data, params string[] args)
+    {
+        var (code, output) = GameProcess.Run(TimeSpan.FromMinutes(2), [.. args, "--data-dir", data]);
+        Assert.True(code == 0, output);
+    }
+
+    static JsonNode Save(string data) => JsonNode.Parse(AES.Decrypt(File.ReadAllText(Path.Combine(data, "saveData.txt")), AES.aesKey));
+
+    static int Stage(string data) => Save(data)[GameData.gameDataFileName][GameData.currentStage_key].AsInt;
+
+    static int MaxStage(string data) => Save(data)[GameData.gameDataFileName][GameData.MaxStage_key].AsInt;
+
+    static int Stones(string data) => Save(data)[ItemData.itemDataFileName][nameof(ItemData.ItemSort.TimeStone)][ItemData.amount_key].AsInt;
 
     static void Click(string name) => (GameObject.Find(name) ?? throw new InvalidOperationException($"No active {name}.")).GetComponent<Button>()!.onClick.Invoke();
 }
