@@ -115,9 +115,10 @@ public class ItemThrow : Behaviour
 
     // Room was checked when the piece was thrown or tapped, but another piece may have filled the bag
     // since: a piece the bag cannot hold is lost, so the bag never counts a material it does not hold.
+    // A time stone takes no room, so a full bag never loses one.
     void IntoBag()
     {
-        if (ItemData.BagCurrentCapacity + CollectedAmount > ItemData.BagMaxCapacity)
+        if (itemType != ItemData.ItemSort.TimeStone && ItemData.BagCurrentCapacity + CollectedAmount > ItemData.BagMaxCapacity)
         {
             Debug.LogWarning("Can't Input Item in the bag");
             return;

@@ -176,6 +176,21 @@ public class ItemThrowTests : EnemyFieldFixture
         Assert.Equal((0, true), (Owned(Silk), piece.canTouch));
     }
 
+    [Theory]
+    [InlineData(Silk, 0)]
+    [InlineData(TimeStone, 1)]
+    public void A_bag_filled_while_a_piece_is_carried_refuses_a_material_but_never_a_time_stone(ItemData.ItemSort kind, int paid)
+    {
+        var piece = LandedPiece(kind);
+        var before = Owned(kind);
+        piece.ItemGet(BagPosition, false);
+        ItemData.BagCurrentCapacity = ItemData.BagMaxCapacity;
+
+        Host.StepGameSeconds(1);
+
+        Assert.Equal((before + paid, ItemData.BagMaxCapacity), (Owned(kind), ItemData.BagCurrentCapacity));
+    }
+
     [Fact]
     public void A_field_reset_pays_what_is_on_its_way_into_the_bag_and_leaves_nothing_pending()
     {
