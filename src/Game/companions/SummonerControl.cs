@@ -37,6 +37,9 @@ public class SummonerControl : Behaviour
     /// <summary>The field button that leaves extreme mode.</summary>
     public GameObject? ExtremeModeExitBtn;
 
+    // Read once: the ticker walks them every second.
+    static readonly Summoner[] Summoners = Enum.GetValues<Summoner>();
+
     readonly WaitForSeconds delay = new(1f);
     readonly WaitForSeconds summonDelay = new(0.1f);
 
@@ -170,7 +173,7 @@ public class SummonerControl : Behaviour
     {
         while (true)
         {
-            foreach (var s in Enum.GetValues<Summoner>())
+            foreach (var s in Summoners)
             {
                 var c = SummonData.getCoolTime(s);
                 if (c <= 0) continue;
