@@ -28,14 +28,18 @@ public abstract class GameShotFixture : IDisposable
 
     protected static string[] Fonts => ShippedFonts.In(Path.Combine(AppContext.BaseDirectory, "resources", "fonts"));
 
-    /// <summary>Loads the main scene past the policy and the title, and plays <paramref name="seconds"/> of game time.</summary>
-    protected void StartPlaying(double seconds)
+    /// <summary>
+    /// Loads the main scene past the policy and the title, and plays <paramref name="seconds"/> of game time;
+    /// <paramref name="beforeStart"/> runs on the title, just before its start button is pressed.
+    /// </summary>
+    protected void StartPlaying(double seconds, Action? beforeStart = null)
     {
         Preferences.SetInt(GameStartControl._policyKey, 1);
         GameScenes.Register();
         SceneManager.LoadScene(GameScenes.MainView);
         host.Step();
         TutorialChat.FirstTimeLoaded = false;
+        beforeStart?.Invoke();
         GameStartControl.current!.StartBtnClicked();
         host.StepGameSeconds(seconds);
     }

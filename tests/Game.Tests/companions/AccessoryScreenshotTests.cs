@@ -22,7 +22,7 @@ public sealed class AccessoryScreenshotTests : GameShotFixture
     public void The_battle_screen_shows_its_accessory_button_under_the_gauges()
     {
         Skip.IfNot(HasDisplay, "No display to open a window on.");
-        MainScene();
+        StartPlaying(1);
 
         Photograph("accessory-button.png");
 
@@ -37,7 +37,7 @@ public sealed class AccessoryScreenshotTests : GameShotFixture
     public void Each_tab_shows_its_page_over_the_stopped_game(Ac_ToggleItem.ToggleSort tab, string file)
     {
         Skip.IfNot(HasDisplay, "No display to open a window on.");
-        MainScene();
+        StartPlaying(1);
         Open();
         Stock(10);
         Tab(tab);
@@ -52,7 +52,7 @@ public sealed class AccessoryScreenshotTests : GameShotFixture
     public void The_merge_tab_shows_its_picks()
     {
         Skip.IfNot(HasDisplay, "No display to open a window on.");
-        MainScene();
+        StartPlaying(1);
         Open();
         Stock(10);
         Tab(Ac_ToggleItem.ToggleSort.mergeAccessory);
@@ -77,7 +77,7 @@ public sealed class AccessoryScreenshotTests : GameShotFixture
     public void The_detail_panel_offers_taking_off_or_equipping_and_selling(bool worn, string file)
     {
         Skip.IfNot(HasDisplay, "No display to open a window on.");
-        MainScene();
+        StartPlaying(1);
         Open();
         Stock(6);
         var data = AccessorySaveData.currentAccessories[0];
@@ -100,7 +100,7 @@ public sealed class AccessoryScreenshotTests : GameShotFixture
     public void A_fresh_result_opens_with_an_ok_button_only()
     {
         Skip.IfNot(HasDisplay, "No display to open a window on.");
-        MainScene();
+        StartPlaying(1);
         Open();
         Buy(AccessoryGetBtn.BtnSort.HighFairyStone, 3);
 
@@ -114,7 +114,7 @@ public sealed class AccessoryScreenshotTests : GameShotFixture
     public void The_box_dialog_shows_count_price_and_chances()
     {
         Skip.IfNot(HasDisplay, "No display to open a window on.");
-        MainScene();
+        StartPlaying(1);
         Open();
         ItemData.AddFairyStone(3000);
         Tab(Ac_ToggleItem.ToggleSort.getAccessory);
@@ -132,7 +132,7 @@ public sealed class AccessoryScreenshotTests : GameShotFixture
     public void The_repair_panel_shows_each_effect_with_its_two_prices()
     {
         Skip.IfNot(HasDisplay, "No display to open a window on.");
-        MainScene();
+        StartPlaying(1);
         Open();
         Stock(6);
         var data = AccessorySaveData.currentAccessories[0];
@@ -150,24 +150,13 @@ public sealed class AccessoryScreenshotTests : GameShotFixture
     public void Set_c_shows_its_buy_button_until_bought()
     {
         Skip.IfNot(HasDisplay, "No display to open a window on.");
-        MainScene();
+        StartPlaying(1);
         Open();
 
         Photograph("accessory-set-c.png");
 
         Assert.True(ACSwapToggleControl.current!.BuyBtn!.activeSelf);
         Assert.False(ACSwapToggleControl.current.AccessoryCBtn!.activeSelf);
-    }
-
-    void MainScene()
-    {
-        Preferences.SetInt(GameStartControl._policyKey, 1);
-        GameScenes.Register();
-        SceneManager.LoadScene(GameScenes.MainView);
-        host.Step();
-        TutorialChat.FirstTimeLoaded = false;
-        GameStartControl.current!.StartBtnClicked();
-        host.StepGameSeconds(1);
     }
 
     void Open()

@@ -28,13 +28,7 @@ public sealed class SpendingScreensScreenshotTests : GameShotFixture
     public void The_screen_is_drawn_over_the_battle(string file)
     {
         Skip.IfNot(HasDisplay, "No display to open a window on.");
-        Preferences.SetInt(GameStartControl._policyKey, 1);
-        GameScenes.Register();
-        SceneManager.LoadScene(GameScenes.MainView);
-        host.Step();
-        TutorialChat.FirstTimeLoaded = false;
-        GameStartControl.current!.StartBtnClicked();
-        host.StepGameSeconds(1);
+        StartPlaying(1);
         Arrange(file);
         host.StepGameSeconds(1);
 

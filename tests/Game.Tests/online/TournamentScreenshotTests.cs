@@ -21,14 +21,7 @@ public sealed class TournamentScreenshotTests : GameShotFixture
     {
         Skip.IfNot(HasDisplay, "No display to open a window on.");
         WebAccess.Transport = server;
-        Preferences.SetInt(GameStartControl._policyKey, 1);
-        GameScenes.Register();
-        SceneManager.LoadScene(GameScenes.MainView);
-        host.Step();
-        TutorialChat.FirstTimeLoaded = false;
-        TutorialChat.TutorialEnd(TutorialChat.TutorialSort.BossBattleStart);
-        GameStartControl.current!.StartBtnClicked();
-        host.StepGameSeconds(1);
+        StartPlaying(1, () => TutorialChat.TutorialEnd(TutorialChat.TutorialSort.BossBattleStart));
         Play(moment);
 
         var path = Path.Combine(ShotFolder, $"tournament-{moment}.png");

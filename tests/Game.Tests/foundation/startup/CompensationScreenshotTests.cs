@@ -23,14 +23,7 @@ public sealed class CompensationScreenshotTests : GameShotFixture
     {
         Skip.IfNot(HasDisplay, "No display to open a window on.");
         FileSystem.WriteFile(SaveData.saveDataFileName, OldSaveWithPets);
-        Preferences.SetInt(GameStartControl._policyKey, 1);
-        GameScenes.Register();
-        SceneManager.LoadScene(GameScenes.MainView);
-        host.Step();
-        TutorialChat.FirstTimeLoaded = false;
-        AutoPlayer.Attach();
-        GameStartControl.current!.StartBtnClicked();
-        host.StepGameSeconds(1.5);
+        StartPlaying(1.5, () => AutoPlayer.Attach());
         var news = NewsControl.current!;
         Assert.True(news.Notification!.activeSelf);
         Assert.StartsWith("버그로 인해", news.Dailynews!.text);

@@ -138,13 +138,7 @@ public sealed class SettingsEndToEndTests : GameShotFixture
     {
         Restart(devMode);
         Debug.LogEmitted += (_, text) => logs.Add(text);
-        Preferences.SetInt(GameStartControl._policyKey, 1);
-        GameScenes.Register();
-        SceneManager.LoadScene(GameScenes.MainView);
-        host.Step();
-        TutorialChat.FirstTimeLoaded = false;
-        GameStartControl.current!.StartBtnClicked();
-        host.StepGameSeconds(3);
+        StartPlaying(3);
     }
 
     // A photograph after some frames in the window; the frame-rate label as it then reads.
